@@ -1,0 +1,13 @@
+namespace Kickstand.Engine;
+
+/// <summary>Facade over the current runtime's scene loading; a load takes effect at the end of the frame.</summary>
+public static class Scenes
+{
+    public static void Load(int index) => Runtime.Current.RequestSceneLoad(index.ToString(System.Globalization.CultureInfo.InvariantCulture), index, null);
+
+    public static void Load(string name) => Runtime.Current.RequestSceneLoad(name, -1, name);
+
+    public static int ActiveIndex => Runtime.Current.ActiveScene?.Index ?? -1;
+
+    public static string ActiveName => Runtime.Current.ActiveScene?.Name ?? "";
+}
