@@ -1,0 +1,80 @@
+using Jitter2;
+
+namespace Kickstand.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private void PrepareBodies(float step)
+    {
+        var iterations = 1;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Body is null)
+            {
+                continue;
+            }
+
+            b.BeginStep(step);
+            if (b.Body.IsActive && b.SolverIterations > iterations)
+            {
+                iterations = b.SolverIterations;
+            }
+        }
+
+        if (world.SolverIterations.Item1 != iterations)
+        {
+            world.SolverIterations = (iterations, 4);
+        }
+    }
+
+    private void PrepareWheels()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.WheelList.Count > 0 && b.Body is not null)
+            {
+                WheelCollider.ComputeSprungMasses(b);
+            }
+        }
+
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].BeginStep();
+        }
+    }
+
+    private void OnPreStep(TimeStep ts)
+    {
+        var dt = ts.StepDt;
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            if (w.Owner?.Body is not null)
+            {
+                w.SubStep(this, dt);
+            }
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Body is not null)
+            {
+                b.WriteBack();
+            }
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Body is not null)
+            {
+                bodies[i].RecordVersions();
+            }
+        }
+    }
+}
