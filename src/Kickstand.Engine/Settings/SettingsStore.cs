@@ -49,6 +49,28 @@ public sealed partial class SettingsStore : IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The type the key holds, or null when it is absent.</summary>
+    public SettingsType? TypeOf(string key) => values.TryGetValue(key, out var v) ? v.Type : null;
+
+    /// <summary>
+    /// The stored value boxed as int, float or string, or null when absent. For reports and tools
+    /// that do not know a key's type; it allocates, so game code uses the typed getters.
+    /// </summary>
+    public object? GetValue(string key)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return null;
+        }
+
+        return v.Type switch
+        {
+            SettingsType.Int => v.Bits,
+            SettingsType.Float => v.Float,
+            _ => v.Text,
+        };
+    }
+
     public void SetInt(string key, int value) => Set(key, SettingsValue.OfInt(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingsValue.OfFloat(value));

@@ -1,7 +1,7 @@
 namespace Kickstand.Engine;
 
 /// <summary>The type of a stored setting; the numbers are what the database's type column holds.</summary>
-internal enum SettingsType : byte
+public enum SettingsType : byte
 {
     Int = 1,
     Float = 2,

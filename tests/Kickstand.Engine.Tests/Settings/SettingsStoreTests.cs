@@ -46,6 +46,20 @@ public class SettingsStoreTests
         Assert.Equal(second == "string" ? "seven" : "", s.GetString("k"));
     }
 
+    [Theory]
+    [InlineData("int", SettingsType.Int, 7)]
+    [InlineData("float", SettingsType.Float, 7.5f)]
+    [InlineData("string", SettingsType.String, "seven")]
+    public void TypeOfAndGetValueServeCallersThatDoNotKnowTheType(string storedAs, SettingsType type, object value)
+    {
+        using var s = SettingsStore.InMemory();
+        Assert.Null(s.TypeOf("k"));
+        Assert.Null(s.GetValue("k"));
+        Store(s, "k", storedAs);
+        Assert.Equal(type, s.TypeOf("k"));
+        Assert.Equal(value, s.GetValue("k"));
+    }
+
     [Fact]
     public void DeleteKeyAndDeleteAll()
     {
