@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Kickstand.Engine;
+
+/// <summary>An axis-aligned rectangle: X and Y are its minimum corner.</summary>
+public struct Rect : IEquatable<Rect>
+{
+    public float X;
+    public float Y;
+    public float Width;
+    public float Height;
+
+    public Rect(float x, float y, float width, float height)
+    {
+        X = x;
+        Y = y;
+        Width = width;
+        Height = height;
+    }
+
+    public readonly float XMax => X + Width;
+
+    public readonly float YMax => Y + Height;
+
+    public readonly Vector2 Min => new(X, Y);
+
+    public readonly Vector2 Max => new(XMax, YMax);
+
+    public readonly Vector2 Center => new(X + (Width * 0.5f), Y + (Height * 0.5f));
+
+    public readonly Vector2 Size => new(Width, Height);
+
+    public readonly bool Contains(Vector2 p) => p.X >= X && p.X < XMax && p.Y >= Y && p.Y < YMax;
+
+    public readonly bool Overlaps(Rect o) => o.XMax > X && o.X < XMax && o.YMax > Y && o.Y < YMax;
+
+    public readonly bool Equals(Rect other) => X == other.X && Y == other.Y && Width == other.Width && Height == other.Height;
+
+    public override readonly bool Equals(object? obj) => obj is Rect r && Equals(r);
+
+    public override readonly int GetHashCode() => HashCode.Combine(X, Y, Width, Height);
+
+    public static bool operator ==(Rect a, Rect b) => a.Equals(b);
+
+    public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
+
+    public override readonly string ToString() => FormattableString.Invariant($"Rect({X}, {Y}, {Width}, {Height})");
+}
