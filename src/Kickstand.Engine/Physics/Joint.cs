@@ -195,7 +195,7 @@ public abstract class Joint : Component
         base.CopyFrom(source, clone);
         if (source is Joint j)
         {
-            connectedBody = clone.Map(j.connectedBody);
+            connectedBody = j.connectedBody is null ? null : clone.Map(j.connectedBody);
             anchor = j.anchor;
             axis = j.axis;
             breakForce = j.breakForce;

@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             SubstepCount = 1,
             BroadPhaseFilter = new LayerFilter(this),
         };
+        world.NarrowPhaseFilter = new ContactOffsetFilter(world.NarrowPhaseFilter);
         world.Gravity = gravity.ToJ();
         world.PreStep += OnPreStep;
         onBeginCollide = OnBeginCollide;
