@@ -11,6 +11,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> queryCandidates = new();
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost rayPost = null!;
+    private DynamicTree.RayCastFilterPost wheelPost = null!;
+    private JVector wheelUp;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
 
@@ -41,13 +43,17 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>A ray that ignores one Jitter2 body (wheels skip their own vehicle).</summary>
+    /// <summary>
+    /// A wheel's ray: skips the wheel's own body and triggers, ignores back faces, and reports a start inside a shape
+    /// with a zero normal.
+    /// </summary>
     internal bool RaycastExcept(JBody skip, Vector3 origin, Vector3 ray, int layerMask, out IColliderShape? shape, out Vector3 normal, out float lambda)
     {
         queryMask = layerMask;
         queryTriggers = false;
         querySkipBody = skip;
-        var found = world.DynamicTree.RayCast(origin.ToJ(), ray.ToJ(), 1f, rayPre, rayPost, out var proxy, out var n, out lambda);
+        wheelUp = (-ray).ToJ();
+        var found = world.DynamicTree.RayCast(origin.ToJ(), ray.ToJ(), 1f, rayPre, wheelPost, out var proxy, out var n, out lambda);
         querySkipBody = null;
         shape = found ? proxy as IColliderShape : null;
         normal = n.ToN();
@@ -201,6 +207,7 @@ public sealed partial class PhysicsWorld
     {
         rayPre = AcceptProxy;
         rayPost = static r => r.Normal.LengthSquared() > 0f;
+        wheelPost = r => r.Normal.LengthSquared() == 0f || JVector.Dot(r.Normal, wheelUp) > 0f;
         sweepPre = AcceptProxy;
         sweepPost = static r => r.Lambda > 0f;
     }

@@ -30,6 +30,11 @@ public sealed partial class PhysicsWorld
 
     private void PrepareWheels()
     {
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].BeginStep();
+        }
+
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -37,11 +42,6 @@ public sealed partial class PhysicsWorld
             {
                 WheelCollider.ComputeSprungMasses(b);
             }
-        }
-
-        for (var i = 0; i < wheels.Count; i++)
-        {
-            wheels[i].BeginStep();
         }
     }
 
@@ -53,8 +53,13 @@ public sealed partial class PhysicsWorld
             var w = wheels[i];
             if (w.Owner?.Body is not null)
             {
-                w.SubStep(this, dt);
+                w.ComputeStep(this, dt);
             }
+        }
+
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].ApplyImpulse();
         }
     }
 

@@ -19,6 +19,10 @@ public sealed partial class WheelCollider
     private WheelHit lastHit;
     private Vector3 mountInBody;
     private Quaternion rotationInBody = Quaternion.Identity;
+    private Vector3 pendingImpulse;
+    private Vector3 pendingPoint;
+    private Vector3 pendingGroundPoint;
+    private Jitter2.Dynamics.RigidBody? pendingGround;
 
     /// <summary>Rest compression balances the sprung mass: F = m_s·g + k·(c − t·D) + b·ċ, never pulling.</summary>
     internal static float SuspensionForce(float sprungMass, float gravity, float spring, float damper, float compression, float target, float travel, float compressionSpeed) =>
@@ -111,9 +115,15 @@ public sealed partial class WheelCollider
         rotationInBody = Quaternion.Normalize(inverse * t.Rotation);
     }
 
-    /// <summary>One Jitter2 step of the wheel: ray, suspension, slip, tyre forces, spin, then the impulse on the body.</summary>
-    internal void SubStep(PhysicsWorld world, float dt)
+    /// <summary>
+    /// One Jitter2 step of the wheel: ray, suspension, slip, tyre forces and spin, all from the body's state at the start
+    /// of the step. The impulse waits for <see cref="ApplyImpulse"/>: were it applied at once, the next wheel of the same
+    /// body would read the spin that this wheel's suspension kick gave the body as a sliding contact.
+    /// </summary>
+    internal void ComputeStep(PhysicsWorld world, float dt)
     {
+        pendingImpulse = Vector3.Zero;
+        pendingGround = null;
         if (!IsActiveAndEnabled)
         {
             grounded = false;
@@ -170,7 +180,15 @@ public sealed partial class WheelCollider
         var bodyVelocity = data.Velocity.ToN() + Vector3.Cross(data.AngularVelocity.ToN(), point - com);
         var compressionSpeed = Vector3.Dot(groundVelocity - bodyVelocity, up);
         var gravity = owner.UseGravity ? world.Gravity.Length() : 0f;
-        var fz = SuspensionForce(SprungMass, gravity, spring.Spring, spring.Damper, compression, spring.TargetPosition, travel, compressionSpeed);
+        var apply = mount - (up * (((1f - spring.TargetPosition) * travel) + radius)) + (up * forceAppPointDistance);
+        var arm = apply - com;
+        var share = 1f / MathF.Max(1, GroundedSiblings(owner));
+
+        // The damper is taken implicitly (b·ċ' with ċ' the speed after this impulse), so a light corner of a body cannot
+        // make it explode however stiff it is; at rest ċ = 0 and the force is the documented one.
+        var upMass = EffectiveMass(ref data, up, arm) * share;
+        var damper = upMass > 0f ? spring.Damper / (1f + (spring.Damper * dt / upMass)) : 0f;
+        var fz = SuspensionForce(SprungMass, gravity, spring.Spring, damper, compression, spring.TargetPosition, travel, compressionSpeed);
         var load = fz * MathF.Max(0f, Vector3.Dot(up, normal));
 
         var fc = forward - (Vector3.Dot(forward, normal) * normal);
@@ -183,9 +201,6 @@ public sealed partial class WheelCollider
         var forwardSlip = (vl - (spin * radius)) / denominator;
         var sideSlip = MathF.Atan2(vs, denominator);
 
-        var apply = mount - (up * (((1f - spring.TargetPosition) * travel) + radius)) + (up * forceAppPointDistance);
-        var arm = apply - com;
-        var share = 1f / MathF.Max(1, GroundedSiblings(owner));
         var forwardMass = EffectiveMass(ref data, fc, arm);
         var sideMass = EffectiveMass(ref data, sc, arm);
 
@@ -236,17 +251,24 @@ public sealed partial class WheelCollider
             Collider = shape.Collider,
         };
 
-        if (force == Vector3.Zero)
+        pendingImpulse = force * dt;
+        pendingPoint = apply;
+        pendingGroundPoint = point;
+        pendingGround = ground is not null && ground.MotionType == MotionType.Dynamic ? ground : null;
+    }
+
+    internal void ApplyImpulse()
+    {
+        if (pendingImpulse == Vector3.Zero || Owner?.Body is not { } body)
         {
             return;
         }
 
-        var impulse = (force * dt).ToJ();
-        body.ApplyImpulse(impulse, apply.ToJ(), wakeup: true);
-        if (ground is not null && ground.MotionType == MotionType.Dynamic)
-        {
-            ground.ApplyImpulse(JVector.Negate(impulse), point.ToJ(), wakeup: true);
-        }
+        var impulse = pendingImpulse.ToJ();
+        body.ApplyImpulse(impulse, pendingPoint.ToJ(), wakeup: true);
+        pendingGround?.ApplyImpulse(JVector.Negate(impulse), pendingGroundPoint.ToJ(), wakeup: true);
+        pendingImpulse = Vector3.Zero;
+        pendingGround = null;
     }
 
     private void Spin(float forwardForce, float inertia, float dt)
