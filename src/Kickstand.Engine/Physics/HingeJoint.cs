@@ -49,7 +49,8 @@ public sealed class HingeJoint : Joint
     }
 
     /// <summary>Current angle about the axis in degrees.</summary>
-    public float Angle => hinge is { } h && h.HingeAngle.IsValid ? h.HingeAngle.Angle.Degree : 0f;
+    /// <remarks>Jitter2 measures the connected body against this one; the engine reports this body against the connected one.</remarks>
+    public float Angle => hinge is { } h && h.HingeAngle.IsValid ? -h.HingeAngle.Angle.Degree : 0f;
 
     internal override void Build(World world, JBody body1, JBody body2, Vector3 worldAnchor, Vector3 worldAxis, List<JConstraint> output)
     {
@@ -78,7 +79,7 @@ public sealed class HingeJoint : Joint
     }
 
     private AngularLimit Limit() => useLimits
-        ? AngularLimit.FromDegree(MathF.Min(minLimit, maxLimit), MathF.Max(minLimit, maxLimit))
+        ? AngularLimit.FromDegree(-MathF.Max(minLimit, maxLimit), -MathF.Min(minLimit, maxLimit))
         : AngularLimit.Full;
 
     private void ApplyLimits()

@@ -19,6 +19,9 @@ public abstract class Joint : Component
     private Vector3 axis = Vector3.UnitX;
     private float breakForce = float.PositiveInfinity;
     private float breakTorque = float.PositiveInfinity;
+    private bool enableCollision;
+    private PhysicsWorld? pairedIn;
+    private long bodyPair;
 
     public RigidBody? ConnectedBody
     {
@@ -69,6 +72,17 @@ public abstract class Joint : Component
         set => breakTorque = PhysicsChecks.NonNegativeOrInfinity(value, breakTorque, this, nameof(BreakTorque));
     }
 
+    /// <summary>Whether the two joined bodies still collide with each other (off by default).</summary>
+    public bool EnableCollision
+    {
+        get => enableCollision;
+        set
+        {
+            enableCollision = value;
+            Rebuild();
+        }
+    }
+
     public bool IsBroken { get; private set; }
 
     /// <summary>The linear constraint force of the last physics step, in newtons.</summary>
@@ -117,10 +131,17 @@ public abstract class Joint : Component
         {
             Build(world.Jitter, b1, b2, worldAnchor, worldAxis, constraints);
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             Log.Error($"{Name} ({GetType().Name}): joint not built, {e.Message}");
             Detach();
+            return;
+        }
+
+        if (!enableCollision && connectedBody is not null)
+        {
+            pairedIn = world;
+            bodyPair = world.AddJointPair(b1, b2);
         }
     }
 
@@ -153,11 +174,16 @@ public abstract class Joint : Component
         {
             if (c.IsValid)
             {
+                // A sleeping body would otherwise hang in the air where the joint held it.
+                c.Body1.SetActivationState(true);
+                c.Body2.SetActivationState(true);
                 c.Body1.World.Remove(c);
             }
         }
 
         constraints.Clear();
+        pairedIn?.RemoveJointPair(bodyPair);
+        pairedIn = null;
         OnDetached();
     }
 
@@ -200,6 +226,7 @@ public abstract class Joint : Component
             axis = j.axis;
             breakForce = j.breakForce;
             breakTorque = j.breakTorque;
+            enableCollision = j.enableCollision;
         }
     }
 }

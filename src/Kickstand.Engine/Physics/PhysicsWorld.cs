@@ -280,7 +280,12 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
             var ca = a.Collider;
             var cb = b.Collider;
-            return !ca.IsTrigger && !cb.IsTrigger && owner.MayCollide(ca, cb);
+            if (ca.IsTrigger || cb.IsTrigger || !owner.MayCollide(ca, cb))
+            {
+                return false;
+            }
+
+            return !owner.Joined((proxyA as Jitter2.Collision.Shapes.RigidBodyShape)?.RigidBody, (proxyB as Jitter2.Collision.Shapes.RigidBodyShape)?.RigidBody);
         }
     }
 }

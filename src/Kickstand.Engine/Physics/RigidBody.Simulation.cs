@@ -215,6 +215,10 @@ public sealed partial class RigidBody
         }
 
         b.AffectedByGravity = useGravity;
+        if (!isKinematic)
+        {
+            b.SetActivationState(true);
+        }
     }
 
     /// <summary>Start of a physics step: teleports, gathered forces, drag and kinematic targets.</summary>
