@@ -73,6 +73,10 @@ public sealed partial class PhysicsWorld
         collider.World = this;
         collider.PhysicsId = ++nextId;
         colliders.Add(collider);
+        if (collider.MovesByItself)
+        {
+            movingColliders++;
+        }
         ownershipDirty = true;
     }
 
@@ -95,6 +99,10 @@ public sealed partial class PhysicsWorld
         RemoveStaticBody(collider);
         colliders.Remove(collider);
         dirtyColliders.Remove(collider);
+        if (collider.MovesByItself)
+        {
+            movingColliders--;
+        }
         collider.World = null;
         collider.PhysicsId = 0;
     }

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private bool depthDirty;
     private bool jointsDirty;
     private int nextId;
+    private int movingColliders;
     private bool disposed;
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
@@ -108,7 +109,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
         Sync();
         SyncMovedTransforms();
-        if (bodies.Count == 0 && wheels.Count == 0 && triggerPairs.Count == 0 && contactPairs.Count == 0)
+        if (bodies.Count == 0 && wheels.Count == 0 && movingColliders == 0 && triggerPairs.Count == 0 && contactPairs.Count == 0)
         {
             return;
         }
