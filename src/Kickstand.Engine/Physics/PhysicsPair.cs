@@ -12,6 +12,7 @@ internal sealed class PhysicsPair
     /// <summary>The physics step in which the pair was last found touching.</summary>
     public long SeenStep { get; set; }
 
+    /// <summary>The physics step whose contact points the collisions hold.</summary>
     public long PointsStep { get; set; }
 
     /// <summary>False once a party left the simulation; its queued events are then dropped.</summary>

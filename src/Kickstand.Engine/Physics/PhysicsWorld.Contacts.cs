@@ -68,8 +68,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Reads Jitter2's contacts after a world step into per-collider pairs; the points come from the last step.</summary>
-    private void GatherContacts(bool last)
+    /// <summary>
+    /// Reads Jitter2's contacts after a world step into per-collider pairs. Jitter2 keeps the impulse of the last
+    /// substep, so it is scaled by the substeps that step had; the points come from the last world step.
+    /// </summary>
+    private void GatherContacts(bool last, int impulseScale)
     {
         var contacts = world.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
@@ -112,7 +115,7 @@ public sealed partial class PhysicsWorld
             ReadContact(ref cd, ref cd.Contact1, ContactData.MaskContact1, pair, firstIsA, last, ref onSecond);
             ReadContact(ref cd, ref cd.Contact2, ContactData.MaskContact2, pair, firstIsA, last, ref onSecond);
             ReadContact(ref cd, ref cd.Contact3, ContactData.MaskContact3, pair, firstIsA, last, ref onSecond);
-            pair.ImpulseOnB += firstIsA ? onSecond : -onSecond;
+            pair.ImpulseOnB += (firstIsA ? onSecond : -onSecond) * impulseScale;
         }
     }
 

@@ -385,9 +385,18 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            w.Owner?.WheelList.Remove(w);
+            if (w.Owner is { } old)
+            {
+                old.WheelList.Remove(w);
+                MarkBodyDirty(old, shapes: false);
+            }
+
             w.Owner = owner;
-            owner?.WheelList.Add(w);
+            if (owner is not null)
+            {
+                owner.WheelList.Add(w);
+                MarkBodyDirty(owner, shapes: false);
+            }
         }
 
         depthDirty = true;

@@ -47,7 +47,22 @@ public sealed partial class PhysicsWorld
 
     private void OnPreStep(TimeStep ts)
     {
-        var dt = ts.StepDt;
+        if (ts.SubstepCount == 1)
+        {
+            PushWheels(ts.StepDt);
+        }
+    }
+
+    private void OnPreSubStep(TimeStep ts)
+    {
+        if (ts.SubstepCount > 1)
+        {
+            PushWheels(ts.SubstepDt);
+        }
+    }
+
+    private void PushWheels(float dt)
+    {
         for (var i = 0; i < wheels.Count; i++)
         {
             var w = wheels[i];

@@ -10,13 +10,15 @@ namespace Kickstand.Engine;
 ///   1. structural changes (bodies, colliders, wheels, joints added, removed, enabled, disabled, re-parented)
 ///   2. transforms moved by game code become teleports; moved static colliders follow
 ///   3. gathered forces, drag and kinematic targets turn into velocities
-///   4. two Jitter2 steps of 0.01 s (its documented limit is 1/60 s); wheels push in each step's PreStep
+///   4. two Jitter2 steps of 0.01 s (its documented limit is 1/60 s); wheels push before each. With
+///      <see cref="DetectEverySubstep"/> off it is one step with two solver substeps instead: contacts are then
+///      searched once per fixed step, which is cheaper but lets fast bodies sink further into what they hit.
 ///   5. poses go back into the transforms (not counted as teleports next time)
 ///   6. trigger overlaps, then contact and trigger callbacks (enter, stay, exit) to both parties
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 {
-    /// <summary>Jitter2 steps per fixed step.</summary>
+    /// <summary>Solver substeps per fixed step; each is 0.01 s, inside Jitter2's documented 1/60 s.</summary>
     public const int SubSteps = 2;
 
     private readonly World world;
@@ -49,6 +51,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.NarrowPhaseFilter = new ContactOffsetFilter(world.NarrowPhaseFilter);
         world.Gravity = gravity.ToJ();
         world.PreStep += OnPreStep;
+        world.PreSubStep += OnPreSubStep;
         onBeginCollide = OnBeginCollide;
         Array.Fill(layerMasks, ~0u);
         InitQueries();
@@ -77,6 +80,16 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             gravity = value;
             world.Gravity = value.ToJ();
         }
+    }
+
+    /// <summary>
+    /// On (the default): two Jitter2 steps of 0.01 s per fixed step, contacts searched at 100 Hz. Off: one step with
+    /// two solver substeps, contacts searched at 50 Hz, for about half the collision cost.
+    /// </summary>
+    public bool DetectEverySubstep
+    {
+        get => world.SubstepCount == 1;
+        set => world.SubstepCount = value ? 1 : SubSteps;
     }
 
     /// <summary>Lets Jitter2 use its thread pool inside a step; off by default so runs are reproducible.</summary>
@@ -117,10 +130,10 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         StepCount++;
         PrepareBodies(step);
         PrepareWheels();
-        var dt = step / SubSteps;
-        for (var i = 0; i < SubSteps; i++)
+        var worldSteps = DetectEverySubstep ? SubSteps : 1;
+        for (var i = 0; i < worldSteps; i++)
         {
-            world.Step(dt, AllowMultithreading);
+            world.Step(step / worldSteps, AllowMultithreading);
             for (var b = 0; b < bodies.Count; b++)
             {
                 if (bodies[b].Body is not null)
@@ -129,8 +142,8 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
                 }
             }
 
-            CheckJointBreaks(dt);
-            GatherContacts(i == SubSteps - 1);
+            CheckJointBreaks(step / SubSteps);
+            GatherContacts(i == worldSteps - 1, SubSteps / worldSteps);
         }
 
         WriteBack();

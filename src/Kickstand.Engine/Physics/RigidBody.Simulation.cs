@@ -215,6 +215,12 @@ public sealed partial class RigidBody
         }
 
         b.AffectedByGravity = useGravity;
+        var ccd = continuous || WheelList.Count > 0;
+        if (b.EnableCcd != ccd)
+        {
+            b.EnableCcd = ccd;
+        }
+
         if (!isKinematic)
         {
             b.SetActivationState(true);

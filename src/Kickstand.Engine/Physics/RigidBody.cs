@@ -19,6 +19,7 @@ public sealed partial class RigidBody : Component
     private float maxAngularVelocity = 7f;
     private int solverIterations = 6;
     private bool detectCollisions = true;
+    private bool continuous;
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
@@ -184,6 +185,20 @@ public sealed partial class RigidBody : Component
         set => detectCollisions = value;
     }
 
+    /// <summary>
+    /// Continuous collision detection: contacts are predicted from the motion of the step, so a fast body does not
+    /// sink into or pass through what it hits. Costs extra collision work; bodies carrying wheels use it always.
+    /// </summary>
+    public bool ContinuousCollisionDetection
+    {
+        get => continuous;
+        set
+        {
+            continuous = value;
+            MarkMassDirty();
+        }
+    }
+
     public bool IsSleeping => Body is { } b && !b.IsActive;
 
     /// <summary>The wheels that push this body.</summary>
@@ -244,6 +259,7 @@ public sealed partial class RigidBody : Component
         maxAngularVelocity = r.maxAngularVelocity;
         solverIterations = r.solverIterations;
         detectCollisions = r.detectCollisions;
+        continuous = r.continuous;
         Interpolation = r.Interpolation;
     }
 }
