@@ -188,6 +188,7 @@ public sealed partial class PhysicsWorld
 
             RemoveStaticBody(c);
             c.Owner = owner;
+            c.ListenerEpoch = -1;
             if (owner is null)
             {
                 dirtyColliders.Add(c);
