@@ -3,7 +3,7 @@ namespace Kickstand.Engine;
 /// <summary>A screen capture waiting for the end of the frame: saved as PNG to a path, or handed to a callback.</summary>
 public sealed class CaptureRequest
 {
-    internal CaptureRequest(string? path, Action<Texture2D>? done)
+    public CaptureRequest(string? path, Action<Texture2D>? done)
     {
         Path = path;
         Done = done;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Kickstand.Engine;
 
 /// <summary>
@@ -177,6 +175,33 @@ public sealed class RenderWorld : EngineSystem
         MarkVisible(spriteRenderers, frustum, camera.CullingMask);
         MarkVisible(textMeshes, frustum, camera.CullingMask);
         MarkVisible(emitters, frustum, camera.CullingMask);
+    }
+
+    /// <summary>The enabled image effects on the camera's own object, in the order they were added.</summary>
+    public void ImageEffectsOf(Camera camera, List<ImageEffect> result)
+    {
+        result.Clear();
+        foreach (var e in imageEffects)
+        {
+            if (e.IsActiveAndEnabled && ReferenceEquals(e.SceneObject, camera.SceneObject))
+            {
+                result.Add(e);
+            }
+        }
+    }
+
+    /// <summary>Runs one image effect for the host; a failure is logged with the object's name and the image passes unchanged.</summary>
+    public void RunImageEffect(ImageEffect effect, RenderTexture source, RenderTexture destination)
+    {
+        try
+        {
+            effect.OnRenderImage(source, destination);
+        }
+        catch (Exception e)
+        {
+            Runtime.LogFailure(effect, "OnRenderImage", e);
+            Graphics.Blit(source, destination);
+        }
     }
 
     internal void Add(Renderer r)
