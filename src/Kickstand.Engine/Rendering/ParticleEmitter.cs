@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter : Renderer
     private float rateCarry;
     private uint seed;
     private bool playing;
-    private bool awoken;
+    private bool controlled;
 
     public float Rate { get; set; } = 10f;
 
@@ -114,6 +114,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     public void Play()
     {
+        controlled = true;
         if (!playing)
         {
             playing = true;
@@ -123,7 +124,11 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     /// <summary>Stops emitting; particles already out live on.</summary>
-    public void Stop() => playing = false;
+    public void Stop()
+    {
+        controlled = true;
+        playing = false;
+    }
 
     public void Clear() => count = 0;
 
@@ -153,16 +158,14 @@ public sealed partial class ParticleEmitter : Renderer
         return (p.Color * Color.Lerp(Color.White, EndColor, t), p.Size * (1f + ((EndSize - 1f) * t)));
     }
 
-    protected internal override void Awake()
+    protected internal override void Awake() => seed = (uint)(Id * 2654435761L) | 1u;
+
+    /// <summary>Play-on-awake waits for Start so code that sets the emitter up right after adding it is heard first.</summary>
+    protected internal override void Start()
     {
-        if (!awoken)
+        if (PlayOnAwake && !controlled)
         {
-            awoken = true;
-            seed = (uint)(Id * 2654435761L) | 1u;
-            if (PlayOnAwake)
-            {
-                Play();
-            }
+            Play();
         }
     }
 
