@@ -188,7 +188,7 @@ public sealed partial class DesktopRenderer
                 }
                 else
                 {
-                    item.Key = ((long)Math.Clamp(material.RenderQueue, 0, 0x7FFF) << 48) | ((long)item.Mode << 44) |
+                    item.Key = ((long)Math.Clamp(material.RenderQueue, 0, 0x7FFF) << 48) | ((long)item.Mode << 45) | (material.MainTexture is null ? 0L : 1L << 44) |
                         ((long)(item.TextureId & 0xFFF) << 32) | ((long)(MaterialId(material) & 0xFFFF) << 16) | (long)(gpu.Id & 0xFFFF);
                     opaque.Add(item);
                 }
@@ -250,13 +250,6 @@ public sealed partial class DesktopRenderer
         ShaderProgram.Set(shader.SunColor, sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity);
         ShaderProgram.Set(shader.AmbientSky, Rgb(s.AmbientColor));
         ShaderProgram.Set(shader.AmbientGround, Rgb(s.AmbientGroundColor));
-        var fogMode = !s.Fog ? 0 : s.FogMode switch
-        {
-            FogMode.Linear => 1,
-            FogMode.Exponential => 2,
-            _ => 3,
-        };
-        ShaderProgram.Set(shader.FogMode, fogMode);
         ShaderProgram.Set(shader.FogParams, new Vector3(s.FogStart, s.FogEnd, s.FogDensity));
         ShaderProgram.Set(shader.FogColor, Rgb(s.FogColor));
         ShaderProgram.Set(shader.PointCount, pointCount);
@@ -266,7 +259,6 @@ public sealed partial class DesktopRenderer
             ShaderProgram.Set(shader.PointColor, pointColors.AsSpan(0, pointCount));
         }
 
-        ShaderProgram.Set(shader.ShadowOn, shadowActive ? 1 : 0);
         ShaderProgram.Set(shader.ShadowStrength, shadowStrength);
         ShaderProgram.Set(shader.ShadowTexel, 1f / ShadowMapSize);
         ShaderProgram.Set(shader.LightMatrix, shadowMatrix);
@@ -274,6 +266,17 @@ public sealed partial class DesktopRenderer
         ShaderProgram.Set(shader.ShadowMap, 1);
     }
 
+    private static int FogModeOf(RenderSettings s) => !s.Fog ? 0 : s.FogMode switch
+    {
+        FogMode.Linear => 1,
+        FogMode.Exponential => 2,
+        _ => 3,
+    };
+
+    /// <summary>
+    /// Draws a sorted list: the shader variant changes only between groups, material uniforms only when the material
+    /// changes, the vertex array only when the mesh changes; each draw sets its model matrix.
+    /// </summary>
     private void DrawItems(List<DrawItem> items, in Matrix4x4 viewProjection, Vector3 cameraPosition, RenderWorld world, bool transparentPass)
     {
         if (items.Count == 0)
@@ -281,10 +284,8 @@ public sealed partial class DesktopRenderer
             return;
         }
 
-        var shader = lit!;
+        var fog = FogModeOf(world.Settings);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(shader.Id);
-        SetFrameUniforms(shader, viewProjection, cameraPosition, world);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowActive ? shadowDepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
@@ -295,6 +296,8 @@ public sealed partial class DesktopRenderer
             Rlgl.EnableColorBlend();
         }
 
+        LitShader? shader = null;
+        var lastVariant = -1;
         Material? lastMaterial = null;
         GpuMesh? lastMesh = null;
         var lastTexture = uint.MaxValue;
@@ -304,11 +307,30 @@ public sealed partial class DesktopRenderer
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
         {
             var m = item.Material;
+            var variant = LitShader.Variant(item.Mode, m.MainTexture is not null, shadowActive && item.Mode != LitShader.ModeUnlit, pointCount > 0, fog);
+            if (variant != lastVariant)
+            {
+                lastVariant = variant;
+                shader = Lit(variant);
+                if (shader is null)
+                {
+                    continue;
+                }
+
+                Rlgl.EnableShader(shader.Id);
+                SetFrameUniforms(shader, viewProjection, cameraPosition, world);
+                lastMaterial = null;
+            }
+
+            if (shader is null)
+            {
+                continue;
+            }
+
             if (!ReferenceEquals(m, lastMaterial))
             {
                 lastMaterial = m;
                 ShaderProgram.Set(shader.Color, (Vector4)m.Color);
-                ShaderProgram.Set(shader.Shading, item.Mode);
                 ShaderProgram.Set(shader.UvTransform, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
                 if (item.TextureId != lastTexture)
                 {

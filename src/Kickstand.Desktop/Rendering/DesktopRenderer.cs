@@ -25,7 +25,8 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
     private readonly HashSet<string> unknownShadings = new(StringComparer.Ordinal);
     private readonly Material fallbackMaterial = new("Missing material") { Color = new Engine.Color(0.85f, 0.85f, 0.85f) };
     private Runtime runtime = null!;
-    private LitShader? lit;
+    private readonly LitShader?[] litVariants = new LitShader?[LitShader.VariantCount];
+    private readonly bool[] failedVariants = new bool[LitShader.VariantCount];
     private ShaderProgram? sky;
     private ShaderProgram? depth;
     private uint skyVao;
@@ -46,10 +47,9 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
     public void Open(Runtime runtime)
     {
         this.runtime = runtime;
-        lit = new LitShader();
         sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        if (!lit.Valid || !sky.Valid || !depth.Valid)
+        if (Lit(0) is null || !sky.Valid || !depth.Valid)
         {
             runtime.Log.Write(LogLevel.Error, "renderer shaders failed to compile; the scene is not drawn (see the GL log above)");
             return;
@@ -127,7 +127,12 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         UnloadParticleTexture();
-        lit?.Unload();
+        foreach (var variant in litVariants)
+        {
+            variant?.Unload();
+        }
+
+        Array.Clear(litVariants);
         sky?.Unload();
         depth?.Unload();
         ready = false;
@@ -155,6 +160,31 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         Rlgl.SetVertexAttribute(0, 3, 0x1406, false, sizeof(Vector3), 0);
         Rlgl.EnableVertexAttribute(0);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>A surface shader variant, compiled when first needed; null when it does not compile (logged once).</summary>
+    private LitShader? Lit(int variant)
+    {
+        if (litVariants[variant] is { } compiled)
+        {
+            return compiled;
+        }
+
+        if (failedVariants[variant])
+        {
+            return null;
+        }
+
+        var shader = new LitShader(variant);
+        if (!shader.Valid)
+        {
+            failedVariants[variant] = true;
+            runtime.Log.Write(LogLevel.Error, $"surface shader variant {variant} failed to compile; its draws are skipped");
+            return null;
+        }
+
+        litVariants[variant] = shader;
+        return shader;
     }
 
     private int MaterialId(Material m)

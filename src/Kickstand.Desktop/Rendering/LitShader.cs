@@ -1,16 +1,18 @@
+using System.Text;
 using Kickstand.Engine;
 
 namespace Kickstand.Desktop;
 
-/// <summary>The surface shader and its uniform locations; shading names map to its modes.</summary>
+/// <summary>One variant of the surface shader (see <see cref="ShaderSources.Lit"/>) and its uniform locations.</summary>
 internal sealed class LitShader : ShaderProgram
 {
     public const int ModeLit = 0;
     public const int ModeFlat = 1;
     public const int ModeUnlit = 2;
+    public const int VariantCount = 128;
 
-    public LitShader()
-        : base(ShaderSources.LitVertex, ShaderSources.LitFragment)
+    public LitShader(int variant)
+        : base(ShaderSources.Lit(Defines(variant)).Vertex, ShaderSources.Lit(Defines(variant)).Fragment)
     {
         Model = Location("matModel");
         ViewProj = Location("matViewProj");
@@ -19,19 +21,16 @@ internal sealed class LitShader : ShaderProgram
         Texture = Location("texture0");
         ShadowMap = Location("shadowMap");
         Color = Location("colDiffuse");
-        Shading = Location("shading");
         CameraPosition = Location("camPos");
         SunDirection = Location("sunDir");
         SunColor = Location("sunColor");
         AmbientSky = Location("ambientSky");
         AmbientGround = Location("ambientGround");
-        FogMode = Location("fogMode");
         FogParams = Location("fogParams");
         FogColor = Location("fogColor");
         PointCount = Location("pointCount");
         PointPosition = Location("pointPos");
         PointColor = Location("pointColor");
-        ShadowOn = Location("shadowOn");
         ShadowStrength = Location("shadowStrength");
         ShadowTexel = Location("shadowTexel");
     }
@@ -50,8 +49,6 @@ internal sealed class LitShader : ShaderProgram
 
     public int Color { get; }
 
-    public int Shading { get; }
-
     public int CameraPosition { get; }
 
     public int SunDirection { get; }
@@ -61,8 +58,6 @@ internal sealed class LitShader : ShaderProgram
     public int AmbientSky { get; }
 
     public int AmbientGround { get; }
-
-    public int FogMode { get; }
 
     public int FogParams { get; }
 
@@ -74,11 +69,13 @@ internal sealed class LitShader : ShaderProgram
 
     public int PointColor { get; }
 
-    public int ShadowOn { get; }
-
     public int ShadowStrength { get; }
 
     public int ShadowTexel { get; }
+
+    /// <summary>The variant for a draw: shading mode 0..2, texture, and the frame's shadows, point lights and fog mode 0..3.</summary>
+    public static int Variant(int mode, bool textured, bool shadows, bool points, int fog) =>
+        mode | (textured ? 4 : 0) | (shadows ? 8 : 0) | (points ? 16 : 0) | ((fog & 3) << 5);
 
     /// <summary>The mode of a shading name, or -1 when the name is unknown.</summary>
     public static int ModeOf(string shading) => shading switch
@@ -89,5 +86,26 @@ internal sealed class LitShader : ShaderProgram
         _ => -1,
     };
 
-    public static bool IsKnown(Material m) => ModeOf(m.Shading) >= 0;
+    private static string Defines(int variant)
+    {
+        var b = new StringBuilder();
+        b.Append("#define MODE ").Append(variant & 3).Append('\n');
+        if ((variant & 4) != 0)
+        {
+            b.Append("#define TEXTURED\n");
+        }
+
+        if ((variant & 8) != 0)
+        {
+            b.Append("#define SHADOWS\n");
+        }
+
+        if ((variant & 16) != 0)
+        {
+            b.Append("#define POINTS\n");
+        }
+
+        b.Append("#define FOG ").Append(variant >> 5).Append('\n');
+        return b.ToString();
+    }
 }

@@ -5,8 +5,14 @@ internal static class ShaderSources
 {
     public const int MaxPointLights = 4;
 
-    public const string LitVertex = """
-        #version 330
+    /// <summary>
+    /// The lit surface shader's body; <see cref="Lit"/> puts the version line and a variant's defines in front:
+    /// MODE (0 lit, 1 flat, 2 unlit), TEXTURED, SHADOWS, POINTS and FOG (0 off, 1 linear, 2 exp, 3 exp squared).
+    /// Constant features let the compiler drop what a variant does not use.
+    /// </summary>
+    public static (string Vertex, string Fragment) Lit(string defines) => ("#version 330\n" + defines + LitVertexBody, "#version 330\n" + defines + LitFragmentBody);
+
+    private const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -24,16 +30,21 @@ internal static class ShaderSources
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
+        #if MODE == 0
             fragNormal = mat3(matModel) * vertexNormal;
+        #endif
+        #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
             fragColor = vertexColor;
+        #ifdef SHADOWS
             fragLight = matLight * world;
+        #endif
             gl_Position = matViewProj * world;
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
@@ -42,23 +53,21 @@ internal static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
-        uniform int shading;
         uniform vec3 camPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int fogMode;
         uniform vec3 fogParams;
         uniform vec3 fogColor;
         uniform int pointCount;
         uniform vec4 pointPos[4];
         uniform vec4 pointColor[4];
-        uniform int shadowOn;
         uniform float shadowStrength;
         uniform float shadowTexel;
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         float sunVisibility(float ndl)
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
@@ -71,47 +80,60 @@ internal static class ShaderSources
             lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(0.5, 0.5) * shadowTexel).r);
             return mix(1.0 - shadowStrength, 1.0, lit * 0.25);
         }
+        #endif
 
         void main()
         {
-            vec4 base = colDiffuse * texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y)) * fragColor;
+            vec4 base = colDiffuse * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y));
+        #endif
             vec3 color = base.rgb;
             vec3 toCam = camPos - fragWorld;
-            if (shading != 2)
+        #if MODE != 2
+        #if MODE == 0
+            vec3 n = fragNormal;
+            if (dot(n, n) < 1e-8)
             {
-                vec3 n = fragNormal;
-                if (shading == 1 || dot(n, n) < 1e-8)
-                {
-                    n = cross(dFdx(fragWorld), dFdy(fragWorld));
-                    if (dot(n, toCam) < 0.0) n = -n;
-                }
-                else if (!gl_FrontFacing)
-                {
-                    n = -n;
-                }
-                n = normalize(n);
-                float ndl = max(dot(n, -sunDir), 0.0);
-                float sun = ndl;
-                if (shadowOn == 1 && ndl > 0.0) sun *= sunVisibility(ndl);
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 d = pointPos[i].xyz - fragWorld;
-                    float dist = length(d);
-                    float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
-                    light += pointColor[i].rgb * (fade * fade * max(dot(n, d / max(dist, 1e-4)), 0.0));
-                }
-                color *= light;
+                n = cross(dFdx(fragWorld), dFdy(fragWorld));
+                if (dot(n, toCam) < 0.0) n = -n;
             }
-            if (fogMode != 0)
+            else if (!gl_FrontFacing)
             {
-                float dist = length(toCam);
-                float visible;
-                if (fogMode == 1) visible = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0);
-                else if (fogMode == 2) visible = exp(-fogParams.z * dist);
-                else visible = exp(-(fogParams.z * dist) * (fogParams.z * dist));
-                color = mix(fogColor, color, visible);
+                n = -n;
             }
+        #else
+            vec3 n = cross(dFdx(fragWorld), dFdy(fragWorld));
+            if (dot(n, toCam) < 0.0) n = -n;
+        #endif
+            n = normalize(n);
+            float sun = max(dot(n, -sunDir), 0.0);
+        #ifdef SHADOWS
+            if (sun > 0.0) sun *= sunVisibility(sun);
+        #endif
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
+        #ifdef POINTS
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i].xyz - fragWorld;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                light += pointColor[i].rgb * (fade * fade * max(dot(n, d / max(dist, 1e-4)), 0.0));
+            }
+        #endif
+            color *= light;
+        #endif
+        #if FOG != 0
+            float dist = length(toCam);
+        #if FOG == 1
+            float visible = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0);
+        #elif FOG == 2
+            float visible = exp(-fogParams.z * dist);
+        #else
+            float visible = exp(-(fogParams.z * dist) * (fogParams.z * dist));
+        #endif
+            color = mix(fogColor, color, visible);
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;
