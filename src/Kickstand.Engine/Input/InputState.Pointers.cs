@@ -6,6 +6,7 @@ public sealed partial class InputState
 {
     private readonly List<PointerSlot> slots = new();
     private readonly List<Pointer> pointers = new();
+    private readonly Stack<PointerSlot> freeSlots = new();
 
     /// <summary>Pointers held or lifted this frame, in order of id.</summary>
     public IReadOnlyList<Pointer> Pointers => pointers;
@@ -70,7 +71,8 @@ public sealed partial class InputState
         var slot = FindSlot(id);
         if (slot is null)
         {
-            slot = new PointerSlot { Id = id };
+            slot = freeSlots.Count > 0 ? freeSlots.Pop() : new PointerSlot();
+            slot.Reset(id);
             var index = 0;
             while (index < slots.Count && slots[index].Id < id)
             {
@@ -153,6 +155,7 @@ public sealed partial class InputState
                 if (!stillReported)
                 {
                     slots.RemoveAt(i);
+                    freeSlots.Push(s);
                 }
             }
         }
@@ -167,5 +170,12 @@ public sealed partial class InputState
         public bool CancelLatch;
         public Vector2 Position;
         public bool Held;
+
+        public void Reset(int id)
+        {
+            Id = id;
+            RawPosition = Position = Vector2.Zero;
+            RawDown = PressLatch = CancelLatch = Held = false;
+        }
     }
 }

@@ -23,7 +23,16 @@ public sealed class Canvas : Behaviour
 
     internal long Order => Id;
 
-    internal override void OnAttachedInternal() => SceneObject.Runtime.Ui.Register(this);
+    internal override void OnAttachedInternal()
+    {
+        // Placed at once, so UI built under the canvas before the first frame already lands in canvas units.
+        var ui = SceneObject.Runtime.Ui;
+        ui.Register(this);
+        if (Transform.Parent is null)
+        {
+            Transform.SetPositionAndRotation(new Vector3(ui.CanvasSize * 0.5f, 0f), Quaternion.Identity);
+        }
+    }
 
     internal override void OnDestroyedInternal() => SceneObject.Runtime.Ui.Unregister(this);
 

@@ -215,8 +215,28 @@ public sealed partial class RectTransform : Component
         WriteLocal();
     }
 
-    private Rect ParentRect() =>
-        Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } parent ? parent.Rect : default;
+    private Rect ParentRect()
+    {
+        var parent = Transform.Parent?.SceneObject;
+        if (parent is null)
+        {
+            return default;
+        }
+
+        if (parent.GetComponent<RectTransform>() is { } rt)
+        {
+            return rt.Rect;
+        }
+
+        // A canvas not laid out yet covers the screen around its pivot.
+        if (parent.GetComponent<Canvas>() is not null)
+        {
+            var size = parent.Runtime.Ui.CanvasSize;
+            return new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
+        }
+
+        return default;
+    }
 
     private Vector2 AnchorReference()
     {

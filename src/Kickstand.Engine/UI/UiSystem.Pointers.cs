@@ -44,16 +44,17 @@ public sealed partial class UiSystem
     private void RoutePointers()
     {
         var input = Runtime.Input;
+
+        // Hover first, so a pointer that arrives and presses in one frame enters before it presses.
+        var position = input.MousePosition;
+        mouse.Data.Position = position;
+        SetHover(mouse, FindOwner<IPointerEnterHandler>(Raycast(position)));
+
         var pointers = input.Pointers;
         for (var i = 0; i < pointers.Count; i++)
         {
             Route(TrackFor(pointers[i].Id), pointers[i]);
         }
-
-        var position = input.MousePosition;
-        var hover = FindOwner<IPointerEnterHandler>(Raycast(position));
-        mouse.Data.Position = position;
-        SetHover(mouse, hover);
 
         if (input.ScrollDelta != Vector2.Zero)
         {
