@@ -84,34 +84,45 @@ public sealed partial class DesktopUi
 
         var width = texture?.Width ?? 1;
         var height = texture?.Height ?? 1;
+        var textured = texture is not null;
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var (p0, uv0) = Corner(toWorld, local, unit[0], source, width, height, textured);
         for (var i = 1; i + 1 < unit.Count; i++)
         {
-            Vertex(toWorld, local, unit[0], source, width, height, texture is not null);
-            Vertex(toWorld, local, unit[i], source, width, height, texture is not null);
-            Vertex(toWorld, local, unit[i + 1], source, width, height, texture is not null);
+            var (p1, uv1) = Corner(toWorld, local, unit[i], source, width, height, textured);
+            var (p2, uv2) = Corner(toWorld, local, unit[i + 1], source, width, height, textured);
+
+            // Raylib culls triangles that are clockwise on the screen, and the y flip reverses every winding.
+            var cross = ((p1.X - p0.X) * (p2.Y - p0.Y)) - ((p1.Y - p0.Y) * (p2.X - p0.X));
+            if (cross > 0f)
+            {
+                (p1, uv1, p2, uv2) = (p2, uv2, p1, uv1);
+            }
+
+            Emit(p0, uv0);
+            Emit(p1, uv1);
+            Emit(p2, uv2);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Vertex(Matrix4x4 toWorld, Rect local, Vector2 unit, Rectangle source, int width, int height, bool textured)
+    private static void Emit(Vector2 position, Vector2 uv)
     {
-        if (textured)
-        {
-            // Sprite rects are in pixels from the top left; unit coordinates run bottom-up.
-            Rlgl.TexCoord2f((source.X + (unit.X * source.Width)) / width, (source.Y + ((1f - unit.Y) * source.Height)) / height);
-        }
-        else
-        {
-            Rlgl.TexCoord2f(0.5f, 0.5f);
-        }
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
 
+    private (Vector2 Screen, Vector2 Uv) Corner(Matrix4x4 toWorld, Rect local, Vector2 unit, Rectangle source, int width, int height, bool textured)
+    {
+        // Sprite rects are in pixels from the top left; unit coordinates run bottom-up.
+        var uv = textured
+            ? new Vector2((source.X + (unit.X * source.Width)) / width, (source.Y + ((1f - unit.Y) * source.Height)) / height)
+            : new Vector2(0.5f, 0.5f);
         var p = Vector3.Transform(new Vector3(local.X + (unit.X * local.Width), local.Y + (unit.Y * local.Height), 0f), toWorld);
-        var s = ToScreen(new Vector2(p.X, p.Y));
-        Rlgl.Vertex2f(s.X, s.Y);
+        return (ToScreen(new Vector2(p.X, p.Y)), uv);
     }
 }

@@ -54,7 +54,6 @@ public sealed partial class DesktopUi : IHostLayer
         fonts.Refresh();
         ui.BuildDrawList();
 
-        Rlgl.DisableBackfaceCulling();
         var screen = new Rect(0f, 0f, ui.CanvasSize.X, ui.CanvasSize.Y);
         var items = ui.DrawItems;
         for (var i = 0; i < items.Count; i++)
@@ -84,7 +83,6 @@ public sealed partial class DesktopUi : IHostLayer
 
         SetClip(null);
         DrawGui(ui.Gui);
-        Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
     }
 
