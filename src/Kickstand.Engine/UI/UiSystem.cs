@@ -88,6 +88,7 @@ public sealed partial class UiSystem : EngineSystem
     public override void SceneUnloaded()
     {
         focused = null;
+        heldByName.Clear();
         ClearPointerState();
     }
 

@@ -75,4 +75,22 @@ public class KeyBindingTests
         ui.Frame();
         Assert.Equal("nitro", ui.Events());
     }
+
+    [Fact]
+    public void ScriptedPressesReachButtonsByName()
+    {
+        using var ui = new UiFixture();
+        var brake = ui.Button("Brake", new Vector2(200, 100), new Vector2(100, 100));
+        ui.Button("menu", new Vector2(100, 650), new Vector2(100, 60));
+
+        Assert.True(ui.Runtime.Ui.Click("menu"));
+        Assert.True(ui.Runtime.Ui.Hold("Brake", true));
+        ui.Frame(3);
+        Assert.True(brake.Pressed);
+        Assert.True(ui.Runtime.Ui.Hold("Brake", false));
+        Assert.False(brake.Pressed);
+        Assert.False(ui.Runtime.Ui.Click("nothing"));
+        Assert.Equal("menu.press,menu.release,menu.click,Brake.press,Brake.release,Brake.click", ui.Events());
+        Assert.True(ui.Runtime.Log.Contains("'nothing'"));
+    }
 }
