@@ -24,4 +24,7 @@ public static class Gui
     public static bool Button(Rect rect, string text) => G.Button(rect, text);
 
     public static float HorizontalSlider(Rect rect, float value, float min, float max) => G.HorizontalSlider(rect, value, min, max);
+
+    /// <summary>A rectangle placed from the canvas's top-left corner, for debug text laid out downwards.</summary>
+    public static Rect FromTop(float x, float yFromTop, float width, float height) => G.FromTop(x, yFromTop, width, height);
 }

@@ -1,5 +1,6 @@
 namespace Kickstand.Engine;
 
+/// <summary>Which point of a text block sits at the object's position.</summary>
 public enum TextAnchor
 {
     UpperLeft,
