@@ -8,7 +8,7 @@ namespace Kickstand.Desktop.Tests;
 /// textures and uploads. One window at a time, so the class runs its tests one after another.
 /// </summary>
 [Collection("window")]
-public class WindowTests
+public class WindowTests(WindowDisplay display)
 {
     private static readonly Color SkyTop = new(0.1f, 0.2f, 0.9f);
     private static readonly Color SkyGround = new(0.9f, 0.1f, 0.1f);
@@ -131,8 +131,9 @@ public class WindowTests
     }
 
     /// <summary>Runs a scene for some frames in a 320 × 240 window and returns the last frame's pixels.</summary>
-    private static (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
+    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
     {
+        Assert.NotNull(display.Name);
         var runtime = new Runtime();
         runtime.Log.Sink = null;
         runtime.SceneCatalog.Register(0, "test", build);
