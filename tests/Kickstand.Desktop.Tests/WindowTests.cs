@@ -113,6 +113,42 @@ public class WindowTests(WindowDisplay display)
         Assert.Equal([1, 1, 1, 2, 2, 2], uploads);
     }
 
+    [WindowFact]
+    public void Image_effects_process_the_camera_image_in_order_and_a_failing_one_passes_it_on()
+    {
+        var (shot, _, runtime) = Run(frames: 2, build: () =>
+        {
+            var camera = MainCamera();
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.ClearColor = new Color(1f, 1f, 1f);
+            camera.ViewportRect = new Rect(0f, 0f, 0.5f, 1f);
+            camera.SceneObject.AddComponent<Tint>().Color = new Color(1f, 0.5f, 1f);
+            camera.SceneObject.AddComponent<Broken>();
+            camera.SceneObject.AddComponent<Tint>().Color = new Color(0.5f, 1f, 1f);
+        });
+
+        var left = shot.GetPixel(80, 120);
+        Assert.InRange(left.R, 120, 136);
+        Assert.InRange(left.G, 120, 136);
+        Assert.True(left.B > 245, $"both tints applied to the camera's half, got {left}");
+        Assert.Equal(new Color32(0, 0, 0), shot.GetPixel(240, 120));
+        Assert.True(runtime.Log.Contains("OnRenderImage"), "the failing effect was logged");
+    }
+
+    private sealed class Tint : ImageEffect
+    {
+        public Color Color = Color.White;
+
+        protected override void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            Graphics.Blit(source, destination, new Material { Color = Color });
+    }
+
+    private sealed class Broken : ImageEffect
+    {
+        protected override void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            throw new InvalidOperationException("effect failed");
+    }
+
     private static void Sun()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
