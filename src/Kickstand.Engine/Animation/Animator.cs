@@ -134,7 +134,7 @@ public sealed partial class Animator : Behaviour
         Speed = s.speed;
         ApplyRootMotion = s.ApplyRootMotion;
         avatar = s.avatar;
-        skeletonRoot = clone.Map<Transform>(s.skeletonRoot);
+        skeletonRoot = s.skeletonRoot is null ? null : clone.Map(s.skeletonRoot);
     }
 
     // A parameter that is missing or of another type is reported once per animator and name, then ignored.

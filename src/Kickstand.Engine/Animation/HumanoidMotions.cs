@@ -3,6 +3,9 @@ namespace Kickstand.Engine;
 /// <summary>The stock motions of the humanoid rig. Each call makes a new motion; share the result between controllers.</summary>
 public static class HumanoidMotions
 {
+    /// <summary>Height of a moped's seat (where the rider's hips rest) above the ground, metres.</summary>
+    public const float MopedSeatHeight = 0.8f;
+
     private const float Planted = -1f;
 
     public static Motion Idle() => new IdleMotion();
@@ -33,20 +36,20 @@ public static class HumanoidMotions
         sitting.HipsPitch = -25f;
         sitting.SpinePitch = 15f;
         sitting.HeadPitch = 5f;
-        sitting.Both(new LimbShape { HipFlex = 65f, HipSpread = 8f, KneeFlex = 25f, ArmForward = -35f, ArmOut = 15f, ElbowFlex = 5f });
+        sitting.Both(new LimbShape { HipFlex = 65f, HipSpread = 8f, KneeFlex = 5f, ArmForward = -25f, ArmOut = 25f, ElbowFlex = 5f });
 
         var tucked = BodyShape.Standing;
-        tucked.HipsHeight = 0.16f;
+        tucked.HipsHeight = Planted;
         tucked.HipsPitch = 15f;
         tucked.SpinePitch = 20f;
-        tucked.Both(new LimbShape { HipFlex = 120f, HipSpread = 12f, KneeFlex = 140f, ArmForward = 65f, ArmOut = 10f, ElbowFlex = 25f });
+        tucked.Both(new LimbShape { HipFlex = 120f, HipSpread = 12f, KneeFlex = 145f, FootPitch = -15f, ArmForward = 65f, ArmOut = 10f, ElbowFlex = 25f });
 
         var crouch = BodyShape.Standing;
         crouch.HipsHeight = Planted;
         crouch.HipsPitch = 25f;
         crouch.SpinePitch = 15f;
         crouch.HeadPitch = -20f;
-        crouch.Both(new LimbShape { HipFlex = 95f, HipSpread = 10f, KneeFlex = 120f, ArmForward = 45f, ArmOut = 12f, ElbowFlex = 30f });
+        crouch.Both(new LimbShape { HipFlex = 95f, HipSpread = 10f, KneeFlex = 120f, FootPitch = -25f, ArmForward = 45f, ArmOut = 12f, ElbowFlex = 30f });
 
         var standing = IdleMotion.Shape(0f);
         standing.HipsHeight = Planted;
@@ -60,28 +63,28 @@ public static class HumanoidMotions
         lying.HipsHeight = 0.13f;
         lying.HipsPitch = 90f;
         lying.HeadPitch = -20f;
-        lying.Both(new LimbShape { HipSpread = 8f, ArmOut = 35f, ArmForward = 20f, ElbowFlex = 40f });
+        lying.Both(new LimbShape { HipSpread = 8f, FootPitch = 70f, ArmOut = 35f, ArmForward = -10f, ElbowFlex = 10f });
 
         var push = BodyShape.Standing;
-        push.HipsHeight = 0.2f;
-        push.HipsPitch = 85f;
-        push.SpinePitch = -25f;
+        push.HipsHeight = 0.28f;
+        push.HipsPitch = 70f;
+        push.SpinePitch = -20f;
         push.HeadPitch = -25f;
-        push.Both(new LimbShape { HipSpread = 8f, KneeFlex = 10f, ArmForward = 75f, ArmOut = 15f, ElbowFlex = 10f });
+        push.Both(new LimbShape { HipSpread = 8f, KneeFlex = 20f, FootPitch = 90f, ArmForward = 35f, ArmOut = 12f, ElbowFlex = 15f });
 
         var kneel = BodyShape.Standing;
-        kneel.HipsHeight = 0.58f;
+        kneel.HipsHeight = Planted;
         kneel.HipsPitch = 60f;
         kneel.SpinePitch = 5f;
         kneel.HeadPitch = -30f;
-        kneel.Both(new LimbShape { HipFlex = 60f, HipSpread = 6f, KneeFlex = 90f, FootPitch = 30f, ArmForward = 60f, ArmOut = 10f });
+        kneel.Both(new LimbShape { HipFlex = 60f, HipSpread = 6f, KneeFlex = 90f, FootPitch = 110f, ArmForward = 60f, ArmOut = 10f });
 
         var crouch = BodyShape.Standing;
         crouch.HipsHeight = Planted;
         crouch.HipsPitch = 30f;
         crouch.SpinePitch = 12f;
         crouch.HeadPitch = -25f;
-        crouch.Both(new LimbShape { HipFlex = 100f, HipSpread = 10f, KneeFlex = 120f, ArmForward = 40f, ArmOut = 12f, ElbowFlex = 30f });
+        crouch.Both(new LimbShape { HipFlex = 100f, HipSpread = 10f, KneeFlex = 120f, FootPitch = -30f, ArmForward = 40f, ArmOut = 12f, ElbowFlex = 30f });
 
         var standing = IdleMotion.Shape(0f);
         standing.HipsHeight = Planted;
@@ -129,11 +132,11 @@ public static class HumanoidMotions
     {
         var seated = SeatedShape();
         var crouch = seated;
-        crouch.HipsHeight = 0.3f;
+        crouch.HipsHeight = 0.95f;
         crouch.SpinePitch = 35f;
         crouch.Both(new LimbShape { HipFlex = 90f, HipSpread = 15f, KneeFlex = 120f, ArmForward = 40f, ArmOut = 20f, ElbowFlex = 50f });
         var leap = BodyShape.Standing;
-        leap.HipsHeight = 0.9f;
+        leap.HipsHeight = 1.15f;
         leap.SpinePitch = -5f;
         leap.HeadPitch = 10f;
         leap.Left = new LimbShape { HipFlex = 30f, HipSpread = 15f, KneeFlex = 40f, ArmForward = 30f, ArmOut = 80f, ElbowFlex = 20f };
@@ -144,7 +147,7 @@ public static class HumanoidMotions
     private static BodyShape SeatedShape()
     {
         var seated = BodyShape.Standing;
-        seated.HipsHeight = 0.1f;
+        seated.HipsHeight = MopedSeatHeight / SkeletonMetrics.Default.HipsHeight;
         seated.HipsForward = -0.04f;
         seated.SpinePitch = 16f;
         seated.ChestPitch = 6f;

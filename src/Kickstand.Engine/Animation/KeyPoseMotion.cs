@@ -3,7 +3,8 @@ namespace Kickstand.Engine;
 /// <summary>
 /// A motion keyed by whole-body postures at normalised times, eased from one key to the next. A key whose
 /// <see cref="BodyShape.HipsHeight"/> is negative has its hips set so the feet stand on the ground (see
-/// <see cref="BodyShape.PlantFeet"/>), which keeps standing keys right for rigs of any size.
+/// <see cref="BodyShape.PlantFeet"/>), which keeps standing keys right for rigs of any size; and no pose between keys
+/// puts the ankles below the ground.
 /// </summary>
 public sealed class KeyPoseMotion : Motion
 {
@@ -48,7 +49,20 @@ public sealed class KeyPoseMotion : Motion
 
     public override float GetDuration(AnimatorParameters parameters) => duration;
 
-    public override void Evaluate(Pose pose, float time, AnimatorParameters parameters) => ShapeAt(time, pose.Metrics).Apply(pose);
+    public override void Evaluate(Pose pose, float time, AnimatorParameters parameters)
+    {
+        var shape = ShapeAt(time, pose.Metrics);
+
+        // Blending angles and hip height separately can sink the feet between two keys; lift the hips so they never do.
+        var planted = shape;
+        planted.PlantFeet(pose.Metrics);
+        if (planted.HipsHeight > shape.HipsHeight)
+        {
+            shape.HipsHeight = planted.HipsHeight;
+        }
+
+        shape.Apply(pose);
+    }
 
     public BodyShape ShapeAt(float time, SkeletonMetrics metrics)
     {

@@ -1,8 +1,8 @@
 namespace Kickstand.Engine;
 
 /// <summary>
-/// Seated on a moped, hands forward to the bars and feet back on the footrests. The hips sit just above the
-/// animator's root, so a seated rig's root is the seat point. The body leans with <see cref="LeanParameter"/>
+/// Seated on a moped, hands forward to the bars and feet back on the footrests. The root stays on the ground under
+/// the seat, as for every other motion, and the hips sit <see cref="SeatHeight"/> above it. The body leans with <see cref="LeanParameter"/>
 /// (−1 full left, 1 full right), tucks down as <see cref="SpeedParameter"/> rises, and <see cref="Rise"/> lifts the
 /// rider off the seat (standing on the pegs over bumps and in the air).
 /// </summary>
@@ -18,8 +18,8 @@ public sealed class SitMotion : Motion
     /// <summary>Speed (in the parameter's units) at which the rider is fully tucked.</summary>
     public float TuckSpeed { get; init; } = 80f;
 
-    /// <summary>Height of the hip joints above the root, metres.</summary>
-    public float SeatHeight { get; init; } = 0.1f;
+    /// <summary>Height of the hips above the root (the ground under the seat), metres.</summary>
+    public float SeatHeight { get; init; } = HumanoidMotions.MopedSeatHeight;
 
     /// <summary>0 seated, 1 standing on the pegs.</summary>
     public float Rise { get; init; }
@@ -38,7 +38,7 @@ public sealed class SitMotion : Motion
         var standing = new LimbShape { HipFlex = 40f, HipSpread = 10f, KneeFlex = 70f, FootPitch = 6f, ArmForward = 62f, ArmOut = 12f, ArmTwist = 10f, ElbowFlex = 30f };
         shape.Both(LimbShape.Lerp(seated, standing, Rise));
         var seatShare = SeatHeight / m.HipsHeight;
-        var standShare = (m.HipsHeight - (m.LegLength * 0.45f)) / m.HipsHeight;
+        var standShare = seatShare + (m.LegLength * 0.4f / m.HipsHeight);
         shape.HipsHeight = AnimMath.Lerp(seatShare, standShare, Rise);
         shape.HipsForward = -0.04f + (Rise * 0.06f);
         shape.SpinePitch = 16f + (tuck * 12f) + (Rise * 10f);

@@ -71,6 +71,7 @@ internal sealed class MarkMotion : Motion
 /// <summary>Sets IK goals from fields in OnAnimatorIK and counts the calls.</summary>
 internal sealed class IKSetter : Behaviour
 {
+    private static readonly AvatarIKGoal[] AllGoals = Enum.GetValues<AvatarIKGoal>();
     public Animator? Animator;
     public readonly Dictionary<AvatarIKGoal, (Vector3 Position, float Weight)> Positions = new();
     public readonly Dictionary<AvatarIKGoal, (Quaternion Rotation, float Weight)> Rotations = new();
@@ -87,7 +88,7 @@ internal sealed class IKSetter : Behaviour
     {
         Layers.Add(layer);
         var a = Animator ?? GetComponent<Animator>()!;
-        foreach (var goal in Enum.GetValues<AvatarIKGoal>())
+        foreach (var goal in AllGoals)
         {
             SeenAnimated[goal] = a.GetIKPosition(goal);
         }
