@@ -23,7 +23,8 @@ public sealed class CloneContext
     /// <summary>The copy of an object inside the tree, or the object itself when it lies outside.</summary>
     public object Map(object original) => map.TryGetValue(original, out var copy) ? copy : original;
 
-    public T Map<T>(T original) where T : class => (T)Map((object)original);
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(original))]
+    public T? Map<T>(T? original) where T : class => original is null ? null : (T)Map((object)original);
 
     internal void CopyFields(Component source, Component target)
     {
