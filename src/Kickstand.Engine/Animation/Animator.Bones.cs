@@ -233,6 +233,9 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>Hands the root movement to a character controller or a dynamic body on the root, when there is one.</summary>
+    partial void MoveRootPhysically(Vector3 delta, float dt, ref bool moved);
+
     private void MoveRoot(Vector3 localVelocity, float turnRate, float dt)
     {
         var t = Transform;
@@ -245,7 +248,9 @@ public sealed partial class Animator
             return;
         }
 
-        if (DeltaPosition != Vector3.Zero)
+        var moved = false;
+        MoveRootPhysically(DeltaPosition, dt, ref moved);
+        if (!moved && DeltaPosition != Vector3.Zero)
         {
             t.Position += DeltaPosition;
         }

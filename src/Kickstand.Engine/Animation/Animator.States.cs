@@ -151,19 +151,7 @@ public sealed partial class Animator
     private float Rate(AnimatorState state)
     {
         var duration = state.Motion?.GetDuration(parameters) ?? 1f;
-        if (!(duration > 1e-4f))
-        {
-            duration = 1e-4f;
-        }
-
-        var stateSpeed = state.Speed;
-        if (state.SpeedParameter is not null)
-        {
-            var id = parameters.IndexOf(state.SpeedParameter);
-            stateSpeed *= id < 0 ? 1f : parameters.ReadNumber(id);
-        }
-
-        return stateSpeed / duration;
+        return StateSpeed(state) / (duration > 1e-4f ? duration : 1e-4f);
     }
 
     private AnimatorStateTransition? Choose(AnimatorLayerState ls, float previousTime)

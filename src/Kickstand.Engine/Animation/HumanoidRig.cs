@@ -69,7 +69,7 @@ public static partial class HumanoidRig
         return root;
     }
 
-    static partial void AddVisuals(SceneObject root, Transform[] bones, HumanoidRigOptions o, float height);
+    static partial void AddVisuals(SceneObject root, Transform[] bones, HumanoidRigOptions o, float h);
 
-    static partial void AddRagdoll(SceneObject root, Transform[] bones, HumanoidRigOptions o, float height);
+    static partial void AddRagdoll(SceneObject root, Transform[] bones, HumanoidRigOptions o, float h);
 }

@@ -71,32 +71,11 @@ public sealed partial class Ragdoll : Behaviour
         return axis.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(axis) * (angle / sampleInterval);
     }
 
-    /// <summary>
-    /// Whether the fallen body lies face up: the line from the hips to the left thigh, turned onto world right in the
-    /// ground plane, leaves the right thigh pointing backward.
-    /// </summary>
+    /// <summary>Whether the body lies face up: the front of the pelvis points above the horizon.</summary>
     public bool LiesOnBack()
     {
-        var animator = GetComponent<Animator>();
-        var hips = animator?.GetBoneTransform(HumanBone.Hips);
-        var left = animator?.GetBoneTransform(HumanBone.LeftUpperLeg);
-        var right = animator?.GetBoneTransform(HumanBone.RightUpperLeg);
-        if (hips is null || left is null || right is null)
-        {
-            return false;
-        }
-
-        var toLeft = Flat(left.Position - hips.Position);
-        var toRight = Flat(right.Position - hips.Position);
-        if (toLeft.LengthSquared() < 1e-10f)
-        {
-            // Thighs straight above or below the hips: fall back to where the chest faces.
-            var chest = animator!.GetBoneTransform(HumanBone.Chest) ?? hips;
-            return Vector3.Transform(Vector3.UnitZ, chest.Rotation).Y > 0f;
-        }
-
-        var turn = AnimMath.FromTo(Vector3.Normalize(toLeft), -Vector3.UnitX);
-        return Vector3.Transform(toRight, turn).Z < 0f;
+        var hips = GetComponent<Animator>()?.GetBoneTransform(HumanBone.Hips);
+        return hips is not null && Vector3.Transform(Vector3.UnitZ, hips.Rotation).Y > 0f;
     }
 
     /// <summary>Copies the local pose of same-named bones from another skeleton (the animated twin of a separate ragdoll tree).</summary>
@@ -221,5 +200,19 @@ public sealed partial class Ragdoll : Behaviour
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
+    /// <summary>An impulse shared over the bone bodies by their mass, so the whole body gains the same speed.</summary>
+    public void AddImpulse(Vector3 impulse)
+    {
+        if (!AnimMath.IsFinite(impulse))
+        {
+            Log.Warning($"Ragdoll on '{Name}': impulse {impulse} ignored");
+            return;
+        }
+
+        ShareImpulse(impulse);
+    }
+
     partial void SetBodiesDynamic(bool dynamic);
+
+    partial void ShareImpulse(Vector3 impulse);
 }

@@ -72,7 +72,6 @@ internal sealed class MarkMotion : Motion
 internal sealed class IKSetter : Behaviour
 {
     private static readonly AvatarIKGoal[] AllGoals = Enum.GetValues<AvatarIKGoal>();
-    public Animator? Animator;
     public readonly Dictionary<AvatarIKGoal, (Vector3 Position, float Weight)> Positions = new();
     public readonly Dictionary<AvatarIKGoal, (Quaternion Rotation, float Weight)> Rotations = new();
     public Vector3? LookAt;
@@ -87,7 +86,7 @@ internal sealed class IKSetter : Behaviour
     protected internal override void OnAnimatorIK(int layer)
     {
         Layers.Add(layer);
-        var a = Animator ?? GetComponent<Animator>()!;
+        var a = GetComponent<Animator>()!;
         foreach (var goal in AllGoals)
         {
             SeenAnimated[goal] = a.GetIKPosition(goal);
