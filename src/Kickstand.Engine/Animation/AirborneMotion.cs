@@ -8,6 +8,9 @@ public sealed class AirborneMotion : Motion
 {
     public string? VerticalSpeedParameter { get; init; } = "Jump";
 
+    /// <summary>A float whose sign picks the leading leg (negative leads with the right); null keeps the left.</summary>
+    public string? LegParameter { get; init; } = "JumpLeg";
+
     /// <summary>Vertical speed at which the pose is fully rising or fully falling.</summary>
     public float FullSpeed { get; init; } = 4f;
 
@@ -44,6 +47,11 @@ public sealed class AirborneMotion : Motion
         fall.HeadPitch = 12f;
 
         var shape = BodyShape.Lerp(rising, fall, falling);
+        if (LegParameter is not null && parameters.IndexOf(LegParameter) is var leg and >= 0 && parameters.ReadNumber(leg) < 0f)
+        {
+            shape = shape.Mirrored();
+        }
+
         shape.HipsHeight = 1f;
         shape.Apply(pose);
     }

@@ -24,12 +24,17 @@ public sealed class SitMotion : Motion
     /// <summary>0 seated, 1 standing on the pegs.</summary>
     public float Rise { get; init; }
 
+    /// <summary>Below this speed the left foot comes off its rest and reaches for the ground, as at a stop.</summary>
+    public float FootDownSpeed { get; init; } = 8f;
+
     public override float GetDuration(AnimatorParameters parameters) => 3f;
 
     public override void Evaluate(Pose pose, float time, AnimatorParameters parameters)
     {
         var lean = Math.Clamp(Read(parameters, LeanParameter), -1f, 1f);
-        var tuck = TuckSpeed > 0f ? AnimMath.Clamp01(MathF.Abs(Read(parameters, SpeedParameter)) / TuckSpeed) : 0f;
+        var speed = MathF.Abs(Read(parameters, SpeedParameter));
+        var tuck = TuckSpeed > 0f ? AnimMath.Clamp01(speed / TuckSpeed) : 0f;
+        var footDown = SpeedParameter is not null && FootDownSpeed > 0f ? AnimMath.SmoothStep(1f - (speed / FootDownSpeed)) * (1f - Rise) : 0f;
         var breath = MathF.Sin(time * AnimMath.Tau);
         var m = pose.Metrics;
 
@@ -57,6 +62,12 @@ public sealed class SitMotion : Motion
         // The inside knee opens toward the ground as the bike leans.
         shape.Left.HipSpread += MathF.Max(0f, -lean) * 14f;
         shape.Right.HipSpread += MathF.Max(0f, lean) * 14f;
+        if (footDown > 0f)
+        {
+            var down = new LimbShape { HipFlex = 12f, HipSpread = 18f, KneeFlex = 22f, ArmForward = shape.Left.ArmForward, ArmOut = shape.Left.ArmOut, ArmTwist = shape.Left.ArmTwist, ElbowFlex = shape.Left.ElbowFlex };
+            shape.Left = LimbShape.Lerp(shape.Left, down, footDown);
+        }
+
         shape.Apply(pose);
     }
 

@@ -135,6 +135,23 @@ public class HumanoidRigTests
         Assert.True(a.GetBoneTransform(HumanBone.LeftHand)!.Position.Z > 0.2f, "hands reach forward to the bars");
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(3f, true)]
+    [InlineData(40f, false)]
+    public void StoppedRiderPutsTheLeftFootDown(float speed, bool footDown)
+    {
+        using var f = new AnimationFixture();
+        var rig = f.Rig(HumanoidControllers.Rider());
+        var a = rig.GetComponent<Animator>()!;
+        a.SetFloat("speed", speed);
+        f.Frames(2);
+        var left = a.GetBoneTransform(HumanBone.LeftFoot)!.Position.Y;
+        var right = a.GetBoneTransform(HumanBone.RightFoot)!.Position.Y;
+        Assert.True(right > 0.25f, $"the right foot stays up on its rest, at {right}");
+        Assert.Equal(footDown, left < right - 0.1f);
+    }
+
     [Fact]
     public void RiderRisesOffTheSeatWhileNotGrounded()
     {
