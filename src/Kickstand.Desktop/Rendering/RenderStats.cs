@@ -1,0 +1,23 @@
+namespace Kickstand.Desktop;
+
+/// <summary>Counts of the last drawn frame, for measurements and tests.</summary>
+public sealed class RenderStats
+{
+    public int Cameras { get; internal set; }
+
+    public int DrawCalls { get; internal set; }
+
+    public int VisibleRenderers { get; internal set; }
+
+    public int ShadowCasters { get; internal set; }
+
+    public int MeshUploads { get; internal set; }
+
+    internal void Reset()
+    {
+        Cameras = 0;
+        DrawCalls = 0;
+        VisibleRenderers = 0;
+        ShadowCasters = 0;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Kickstand.Engine;
+
+public enum LightType
+{
+    /// <summary>Parallel light along the transform's forward, like the sun.</summary>
+    Directional,
+
+    /// <summary>Light from the transform's position, fading to nothing at <see cref="Light.Range"/>.</summary>
+    Point,
+}
