@@ -39,6 +39,22 @@ public class HumanoidRigTests
     }
 
     [Theory]
+    [InlineData(false, "HairMesh", "HelmetMesh")]
+    [InlineData(true, "HelmetMesh", "HairMesh")]
+    public void VisualsHangOnTheBonesInTheChosenColours(bool helmet, string present, string absent)
+    {
+        using var f = new AnimationFixture();
+        var jacket = new Color(0.1f, 0.7f, 0.2f);
+        var rig = HumanoidRig.Build(new HumanoidRigOptions { Helmet = helmet, JacketColor = jacket, Ragdoll = false });
+        var a = rig.GetComponent<Animator>()!;
+        var chest = a.GetBoneTransform(HumanBone.Chest)!.Find("ChestMesh");
+        Assert.NotNull(chest);
+        Assert.Equal(jacket, chest!.GetComponent<MeshRenderer>()!.Material!.Color);
+        Assert.NotNull(a.GetBoneTransform(HumanBone.Head)!.Find(present));
+        Assert.Null(a.GetBoneTransform(HumanBone.Head)!.Find(absent));
+    }
+
+    [Theory]
     [InlineData(1.75f)]
     [InlineData(1.2f)]
     [InlineData(2.0f)]
