@@ -12,6 +12,8 @@ namespace Kickstand.Benchmarks.Animation;
 public class AnimationBenchmarks
 {
     private Runtime runtime = null!;
+    private Ragdoll[] ragdolls = Array.Empty<Ragdoll>();
+    private int tumbleFrames;
 
     [GlobalSetup]
     public void Setup()
@@ -29,7 +31,6 @@ public class AnimationBenchmarks
                 Name = "Human" + i,
                 Controller = riding ? rider : walker,
                 Height = 1.6f + (i % 5 * 0.08f),
-                Visuals = false,
                 Ragdoll = false,
             });
             rig.Transform.Position = new Vector3(i % 10 * 3f, 0f, i / 10 * 3f);
@@ -40,12 +41,13 @@ public class AnimationBenchmarks
 
         for (var i = 0; i < 10; i++)
         {
-            var rig = HumanoidRig.Build(new HumanoidRigOptions { Name = "Fallen" + i, Controller = walker, Visuals = false });
+            var rig = HumanoidRig.Build(new HumanoidRigOptions { Name = "Fallen" + i, Controller = walker });
             rig.Transform.Position = new Vector3(i * 3f, 0f, -6f);
         }
 
         runtime.Frames(30, 1f / 60f);
-        foreach (var r in SceneObject.FindObjectsOfType<Ragdoll>())
+        ragdolls = SceneObject.FindObjectsOfType<Ragdoll>().ToArray();
+        foreach (var r in ragdolls)
         {
             r.IsRagdoll = true;
             r.AddImpulse(new Vector3(0f, 40f, 120f));
@@ -58,19 +60,19 @@ public class AnimationBenchmarks
     [Benchmark]
     public void Frame() => runtime.Frame(1f / 60f);
 
-    /// <summary>The same frame while the ragdolls tumble: each iteration throws them up again, then runs 30 frames.</summary>
+    /// <summary>The same frame while the ragdolls tumble: every second they are thrown up again, before they can sleep.</summary>
     [Benchmark]
-    [InvocationCount(30, 1)]
-    public void FrameWhileRagdollsTumble() => runtime.Frame(1f / 60f);
-
-    [IterationSetup(Target = nameof(FrameWhileRagdollsTumble))]
-    public void ThrowRagdolls()
+    public void FrameWhileRagdollsTumble()
     {
-        using var scope = runtime.MakeCurrent();
-        foreach (var r in SceneObject.FindObjectsOfType<Ragdoll>())
+        if (++tumbleFrames % 60 == 0)
         {
-            r.AddImpulse(new Vector3(0f, 300f, 60f));
+            for (var i = 0; i < ragdolls.Length; i++)
+            {
+                ragdolls[i].AddImpulse(new Vector3(0f, 300f, 60f));
+            }
         }
+
+        runtime.Frame(1f / 60f);
     }
 
     [Benchmark]
