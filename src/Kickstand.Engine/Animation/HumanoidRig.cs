@@ -52,10 +52,13 @@ public static partial class HumanoidRig
             bones[(int)bone] = b.Transform;
         }
 
-        var animator = root.AddComponent<Animator>();
-        animator.Avatar = Avatar.Capture(root.Transform, o.Name);
-        animator.Controller = o.Controller;
-        animator.ApplyRootMotion = o.ApplyRootMotion;
+        if (o.WithAnimator)
+        {
+            var animator = root.AddComponent<Animator>();
+            animator.Avatar = Avatar.Capture(root.Transform, o.Name);
+            animator.Controller = o.Controller;
+            animator.ApplyRootMotion = o.ApplyRootMotion;
+        }
         if (o.Visuals)
         {
             AddVisuals(root, bones, o, h);

@@ -17,6 +17,12 @@ public sealed record HumanoidRigOptions
     /// <summary>Head size relative to an average head (1).</summary>
     public float HeadSize { get; init; } = 1f;
 
+    /// <summary>
+    /// Whether the root gets an <see cref="Animator"/>. Off for a second skeleton that only carries a ragdoll, or for a
+    /// skeleton that an animator higher up drives through <see cref="Animator.SkeletonRoot"/>.
+    /// </summary>
+    public bool WithAnimator { get; init; } = true;
+
     /// <summary>The controller the animator plays; none leaves the rig in its rest pose (IK still works).</summary>
     public AnimatorController? Controller { get; init; }
 

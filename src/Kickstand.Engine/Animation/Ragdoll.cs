@@ -74,7 +74,7 @@ public sealed partial class Ragdoll : Behaviour
     /// <summary>Whether the body lies face up: the front of the pelvis points above the horizon.</summary>
     public bool LiesOnBack()
     {
-        var hips = GetComponent<Animator>()?.GetBoneTransform(HumanBone.Hips);
+        var hips = Bone(HumanBone.Hips);
         return hips is not null && Vector3.Transform(Vector3.UnitZ, hips.Rotation).Y > 0f;
     }
 
@@ -151,22 +151,21 @@ public sealed partial class Ragdoll : Behaviour
     {
         isRagdoll = false;
         SetBodiesDynamic(false);
-        var animator = GetComponent<Animator>();
-        if (RealignRootOnRecover && animator is not null)
+        if (RealignRootOnRecover)
         {
-            RealignRoot(animator);
+            RealignRoot();
         }
 
-        animator?.BlendFromCurrentPose(RecoverBlendTime);
+        GetComponent<Animator>()?.BlendFromCurrentPose(RecoverBlendTime);
         samples = 0;
     }
 
     // Puts the root on the ground under the hips, facing along the body (feet first on the back, head first on the
     // belly, as the get-up motions expect), without moving any bone in the world.
-    private void RealignRoot(Animator animator)
+    private void RealignRoot()
     {
-        var hips = animator.GetBoneTransform(HumanBone.Hips);
-        var head = animator.GetBoneTransform(HumanBone.Head);
+        var hips = Bone(HumanBone.Hips);
+        var head = Bone(HumanBone.Head);
         if (hips is null || head is null)
         {
             return;
@@ -199,6 +198,10 @@ public sealed partial class Ragdoll : Behaviour
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    // By the animator's avatar when there is one, else by the standard bone name (a skeleton that only carries bodies).
+    private Transform? Bone(HumanBone bone) =>
+        GetComponent<Animator>()?.GetBoneTransform(bone) ?? Transform.FindDeep(HumanBones.NameOf(bone));
 
     /// <summary>An impulse shared over the bone bodies by their mass, so the whole body gains the same speed.</summary>
     public void AddImpulse(Vector3 impulse)
