@@ -151,7 +151,6 @@ public sealed partial class Animator
         scratch = new Pose(rest);
         blendFrom = null;
         blendFromWeight = 0f;
-        ragdoll = GetComponent<Ragdoll>();
         for (var i = 0; i < goals.Length; i++)
         {
             goals[i] = default;
@@ -161,9 +160,15 @@ public sealed partial class Animator
     /// <summary>One frame: states, pose, root motion, then the IK pass.</summary>
     internal void Tick(float dt)
     {
+        CatchUp();
         EnsureBound();
         var step = dt * speed;
         AdvanceStates(step);
+        if (ragdoll is null || ragdoll.IsDestroyed)
+        {
+            ragdoll = GetComponent<Ragdoll>();
+        }
+
         if (ragdoll is not null && ragdoll.IsRagdoll)
         {
             DeltaPosition = Vector3.Zero;

@@ -11,6 +11,7 @@ public sealed partial class Animator
     /// </summary>
     public void Play(string state, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
+        CatchUp();
         if (!TryFindState(state, layer, out var l, out var s))
         {
             return;
@@ -33,6 +34,7 @@ public sealed partial class Animator
     /// <summary>Blends from what plays to <paramref name="state"/> over <paramref name="seconds"/>.</summary>
     public void CrossFade(string state, float seconds, int layer = -1, float normalizedTime = 0f)
     {
+        CatchUp();
         if (!TryFindState(state, layer, out var l, out var s))
         {
             return;

@@ -12,6 +12,7 @@ public sealed partial class Animator : Behaviour
     private AnimatorLayerState[] layers = Array.Empty<AnimatorLayerState>();
     private HashSet<string>? warned;
     private float speed = 1f;
+    private int revision;
 
     public AnimatorController? Controller
     {
@@ -26,6 +27,7 @@ public sealed partial class Animator : Behaviour
             controller = value;
             parameters = new AnimatorParameters(value);
             layers = value is null ? Array.Empty<AnimatorLayerState>() : value.Layers.Select(l => new AnimatorLayerState(l)).ToArray();
+            revision = value?.Revision ?? 0;
             bound = false;
         }
     }
@@ -40,7 +42,14 @@ public sealed partial class Animator : Behaviour
     /// <summary>Whether motions move the object by their root velocity.</summary>
     public bool ApplyRootMotion { get; set; }
 
-    public AnimatorParameters Parameters => parameters;
+    public AnimatorParameters Parameters
+    {
+        get
+        {
+            CatchUp();
+            return parameters;
+        }
+    }
 
     public int LayerCount => layers.Length;
 
@@ -137,9 +146,33 @@ public sealed partial class Animator : Behaviour
         skeletonRoot = s.skeletonRoot is null ? null : clone.Map(s.skeletonRoot);
     }
 
+    /// <summary>Takes in what was added to the controller since it was assigned, keeping values and playing states.</summary>
+    private void CatchUp()
+    {
+        if (controller is null || controller.Revision == revision)
+        {
+            return;
+        }
+
+        revision = controller.Revision;
+        var old = parameters;
+        parameters = new AnimatorParameters(controller);
+        parameters.CopyValuesFrom(old);
+        var kept = layers;
+        layers = new AnimatorLayerState[controller.Layers.Count];
+        for (var i = 0; i < layers.Length; i++)
+        {
+            layers[i] = i < kept.Length ? kept[i] : new AnimatorLayerState(controller.Layers[i]);
+            layers[i].Current ??= controller.Layers[i].DefaultState;
+        }
+
+        bound = false;
+    }
+
     // A parameter that is missing or of another type is reported once per animator and name, then ignored.
     private bool Find(string name, AnimatorParameterType type, out int id)
     {
+        CatchUp();
         if (parameters.TryIndex(name, out id))
         {
             var actual = parameters.TypeOf(id);

@@ -1,8 +1,8 @@
 namespace Kickstand.Engine;
 
 /// <summary>
-/// Parameters and layers of states, built in code and shared by every animator that plays it. Build it completely
-/// before handing it to animators: they size their state from it when it is assigned.
+/// Parameters and layers of states, built in code and shared by every animator that plays it. Parameters, layers
+/// and states added later reach the animators that already play it at their next use.
 /// </summary>
 public sealed class AnimatorController
 {
@@ -27,6 +27,9 @@ public sealed class AnimatorController
 
     internal Dictionary<string, int> ParameterIndex { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Rises with every parameter, layer or path added, so animators that already play this controller catch up.</summary>
+    internal int Revision { get; set; }
+
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {
         if (ParameterIndex.ContainsKey(name))
@@ -36,6 +39,7 @@ public sealed class AnimatorController
 
         ParameterIndex[name] = parameters.Count;
         parameters.Add(new AnimatorControllerParameter(name, type, defaultValue, (int)defaultValue, defaultValue != 0f));
+        Revision++;
         return this;
     }
 
@@ -51,6 +55,7 @@ public sealed class AnimatorController
     {
         var layer = new AnimatorControllerLayer(this, name, layers.Count, layers.Count == 0 ? 1f : defaultWeight);
         layers.Add(layer);
+        Revision++;
         return layer;
     }
 
@@ -75,6 +80,7 @@ public sealed class AnimatorController
             slot = Pose.FirstPathSlot + paths.Count;
             pathSlots[path] = slot;
             paths.Add(path);
+            Revision++;
         }
 
         return slot;

@@ -45,6 +45,7 @@ public sealed class AnimatorControllerLayer
         var state = new AnimatorState(this, name, motion, speed);
         states.Add(state);
         DefaultState ??= state;
+        Controller.Revision++;
         motion?.OnAddedTo(Controller);
         return state;
     }

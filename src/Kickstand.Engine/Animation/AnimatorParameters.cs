@@ -36,7 +36,7 @@ public sealed class AnimatorParameters
     public int Count => types.Length;
 
     /// <summary>The index of a parameter, or −1 when the controller declares none of that name.</summary>
-    public int IndexOf(string name) => index.TryGetValue(name, out var i) ? i : -1;
+    public int IndexOf(string name) => index.TryGetValue(name, out var i) && i < types.Length ? i : -1;
 
     public AnimatorParameterType TypeOf(int id) => types[id];
 
@@ -56,7 +56,22 @@ public sealed class AnimatorParameters
 
     public bool ReadBool(int id) => bools[id];
 
-    internal bool TryIndex(string name, out int id) => index.TryGetValue(name, out id);
+    internal bool TryIndex(string name, out int id) => index.TryGetValue(name, out id) && id < types.Length;
+
+    /// <summary>Carries the values of same-named parameters of the same type over from another set.</summary>
+    internal void CopyValuesFrom(AnimatorParameters other)
+    {
+        foreach (var (name, id) in other.index)
+        {
+            if (id < other.types.Length && index.TryGetValue(name, out var mine) && mine < types.Length && types[mine] == other.types[id])
+            {
+                floats[mine] = other.floats[id];
+                velocities[mine] = other.velocities[id];
+                ints[mine] = other.ints[id];
+                bools[mine] = other.bools[id];
+            }
+        }
+    }
 
     internal void SetFloat(int id, float value)
     {

@@ -267,6 +267,27 @@ public class AnimatorStateTests
     }
 
     [Fact]
+    public void ControllerGrownAfterAssignmentReachesTheAnimator()
+    {
+        using var f = new AnimationFixture();
+        var (c, _) = TwoStates();
+        var a = f.Plain(c);
+        a.SetFloat("f", 2f);
+        f.Frames(3);
+        c.AddFloat("late", 0.5f).AddTrigger("jump");
+        var extra = c.AddLayer("Extra");
+        extra.AddState("E", new MarkMotion(0f));
+        a.SetTrigger("jump");
+        Assert.Equal(2f, a.GetFloat("f"));
+        Assert.Equal(0.5f, a.GetFloat("late"));
+        Assert.True(a.IsTriggerSet("jump"));
+        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
+        f.Frames(1);
+        Assert.Equal("E", a.GetCurrentStateInfo(1).Name);
+        Assert.False(f.Logged("does not exist"));
+    }
+
+    [Fact]
     public void ValidateReportsUnknownAndMistypedParameters()
     {
         var c = new AnimatorController().AddFloat("f");
