@@ -1,1 +1,23 @@
-﻿Console.WriteLine("Hello, World!");
+using Kickstand;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine("kickstand: " + e.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+return options.Headless
+    ? HeadlessRunner.Run(options, Console.Out, Console.Error)
+    : WindowRunner.Run(options);

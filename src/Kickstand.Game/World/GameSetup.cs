@@ -1,0 +1,23 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Game;
+
+/// <summary>The game's one registration entry point: a runtime with every scene and template of the game.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the window opens when no other is asked for.</summary>
+    public const string StartScene = "sandbox";
+
+    public static Runtime CreateRuntime(SettingsStore settings)
+    {
+        var runtime = new Runtime();
+        runtime.UseSettings(settings);
+        Register(runtime);
+        return runtime;
+    }
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.SceneCatalog.Register("sandbox", SandboxScene.Build);
+    }
+}

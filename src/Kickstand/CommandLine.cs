@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Kickstand;
+
+/// <summary>The executable's options.</summary>
+internal sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public int Frames { get; private set; } = -1;
+
+    public float Dt { get; private set; } = 1f / 60f;
+
+    public string? DataDir { get; private set; }
+
+    public List<(string Key, string Type, string Value)> Sets { get; } = new();
+
+    public string? InputFile { get; private set; }
+
+    public List<string> Reports { get; } = new();
+
+    public string? Screenshot { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--screenshot FILE --frames N]\n" +
+        "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
+        "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]";
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length)
+                {
+                    throw new ArgumentException($"{a} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            switch (a)
+            {
+                case "--headless":
+                    c.Headless = true;
+                    break;
+                case "--scene":
+                    c.Scene = Next();
+                    break;
+                case "--frames":
+                    c.Frames = ParseInt(a, Next());
+                    break;
+                case "--dt":
+                    c.Dt = ParseFloat(a, Next());
+                    if (!(c.Dt > 0f))
+                    {
+                        throw new ArgumentException("--dt must be positive");
+                    }
+
+                    break;
+                case "--data-dir":
+                    c.DataDir = Next();
+                    break;
+                case "--set":
+                    c.Sets.Add(ParseSet(Next()));
+                    break;
+                case "--input":
+                    c.InputFile = Next();
+                    break;
+                case "--report":
+                    c.Reports.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+                    break;
+                case "--screenshot":
+                    c.Screenshot = Next();
+                    break;
+                case "-h" or "--help":
+                    c.Help = true;
+                    break;
+                default:
+                    throw new ArgumentException($"unknown option '{a}'");
+            }
+        }
+
+        if (c.Headless && c.Frames < 0)
+        {
+            throw new ArgumentException("--headless needs --frames N");
+        }
+
+        return c;
+    }
+
+    private static (string, string, string) ParseSet(string text)
+    {
+        var eq = text.IndexOf('=');
+        var colon = eq < 0 ? -1 : text.IndexOf(':', eq);
+        if (eq <= 0 || colon < 0)
+        {
+            throw new ArgumentException($"--set '{text}' is not key=int:5, key=float:1.5 or key=string:text");
+        }
+
+        var type = text[(eq + 1)..colon];
+        if (type is not ("int" or "float" or "string"))
+        {
+            throw new ArgumentException($"--set '{text}': the type must be int, float or string");
+        }
+
+        var value = text[(colon + 1)..];
+        if (type == "int")
+        {
+            ParseInt("--set", value);
+        }
+        else if (type == "float")
+        {
+            ParseFloat("--set", value);
+        }
+
+        return (text[..eq], type, value);
+    }
+
+    private static int ParseInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ArgumentException($"{option}: '{text}' is not a whole number");
+
+    private static float ParseFloat(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ArgumentException($"{option}: '{text}' is not a number");
+}
