@@ -99,7 +99,7 @@ public static class Rot
             return Quaternion.Identity;
         }
 
-        var r = Vec.NormalizedOrZero(Vector3.Cross(up, f));
+        var r = Vec.NormalizedOrZero(Vector3.Cross(Vec.NormalizedOrZero(up), f));
         if (r == Vector3.Zero)
         {
             return FromToRotation(Vector3.UnitZ, f);
@@ -140,27 +140,32 @@ public static class Rot
 
     /// <summary>Spherical interpolation the short way round, t clamped to 0..1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
-        Quaternion.Normalize(Quaternion.Slerp(a, b, Mathx.Clamp01(t)));
+        Quaternion.Normalize(Quaternion.Slerp(Unit(a), Unit(b), Mathx.Clamp01(t)));
 
     /// <summary>
     /// Turns from toward to by at most maxDegrees. A negative maxDegrees turns away, up to the
-    /// rotation opposite to `to`.
+    /// rotation opposite to `to`; from a rotation equal to `to` there is no away, so it stays.
     /// </summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        var angle = Angle(from, to);
-        if (angle == 0f)
+        var a = Unit(from);
+        var b = Unit(to);
+        var angle = Angle(a, b);
+        if (maxDegrees >= angle)
         {
-            return to;
+            return b;
         }
 
-        var t = Math.Max(maxDegrees / angle, 1f - 180f / angle);
-        if (t >= 1f)
+        // b = delta * a, turned about delta's own axis by the allowed part of its angle.
+        var delta = b * Quaternion.Conjugate(a);
+        var axis = Vec.NormalizedOrZero(new Vector3(delta.X, delta.Y, delta.Z) * (delta.W < 0f ? -1f : 1f));
+        if (axis == Vector3.Zero)
         {
-            return to;
+            return maxDegrees > 0f ? b : a;
         }
 
-        return Quaternion.Normalize(Quaternion.Slerp(from, to, t));
+        var turn = Math.Max(maxDegrees, angle - 180f);
+        return Quaternion.Normalize(AngleAxis(turn, axis) * a);
     }
 
     /// <summary>Angle in degrees (0..180) of the rotation that takes a to b.</summary>
@@ -177,6 +182,19 @@ public static class Rot
         q.LengthSquared() < 1e-24f ? Quaternion.Identity : Quaternion.Inverse(q);
 
     public static Vector3 Rotate(Quaternion q, Vector3 v) => Vector3.Transform(v, q);
+
+    /// <summary>q scaled to unit length; identity for a zero quaternion.</summary>
+    private static Quaternion Unit(Quaternion q)
+    {
+        var length = Math.Sqrt((double)q.X * q.X + (double)q.Y * q.Y + (double)q.Z * q.Z + (double)q.W * q.W);
+        if (length < 1e-12 || double.IsInfinity(length))
+        {
+            return Quaternion.Identity;
+        }
+
+        var k = 1.0 / length;
+        return new Quaternion((float)(q.X * k), (float)(q.Y * k), (float)(q.Z * k), (float)(q.W * k));
+    }
 
     private static float WrapDegrees(double degrees)
     {

@@ -221,12 +221,12 @@ public class MathxTests
 
     [Theory]
     [InlineData(0f, 1f)]
-    [InlineData(-0f, 1f)]
     [InlineData(3f, 1f)]
     [InlineData(-0.001f, -1f)]
     public void SignOfZeroIsOne(float value, float expected)
     {
         Assert.Equal(expected, Mathx.Sign(value));
+        Assert.Equal(1f, Mathx.Sign(-0f));
     }
 
     [Theory]

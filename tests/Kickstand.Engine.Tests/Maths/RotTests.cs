@@ -237,9 +237,29 @@ public class RotTests
     }
 
     [Fact]
+    public void ExtremeButFiniteInputsGiveNoNaN()
+    {
+        var big = new Vector3(3e38f, -3e38f, 3e38f);
+        AssertFinite(Rot.LookRotation(new Vector3(1, 2, 3), big));
+        AssertFinite(Rot.LookRotation(big, Up));
+        AssertFinite(Rot.FromToRotation(big, -big));
+        AssertFinite(Rot.RotateTowards(Quaternion.Identity, Quaternion.Identity, -3e38f));
+        AssertFinite(Rot.RotateTowards(Quaternion.Identity, Rot.Euler(0f, 1e-4f, 0f), -3e38f));
+        AssertFinite(Rot.Slerp(default, default, 0.5f));
+        AssertFinite(Rot.Euler(3e38f, -3e38f, 1e-45f));
+        Assert.Equal(Quaternion.Identity, Rot.RotateTowards(Quaternion.Identity, Quaternion.Identity, -10f));
+    }
+
+    [Fact]
     public void AngleAxisWithZeroAxisIsIdentity()
     {
         Assert.Equal(Quaternion.Identity, Rot.AngleAxis(45f, Vector3.Zero));
+    }
+
+    private static void AssertFinite(Quaternion q)
+    {
+        Assert.True(float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W), $"{q}");
+        Assert.Equal(1f, q.Length(), 4);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-5f)

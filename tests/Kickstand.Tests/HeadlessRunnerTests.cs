@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace Kickstand.Tests;
+
+public class HeadlessRunnerTests
+{
+    private static (int Code, List<JsonElement> Lines, string Errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = HeadlessRunner.Run(CommandLine.Parse(args), output, errors);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
+            .ToList();
+        return (code, lines, errors.ToString());
+    }
+
+    [Fact]
+    public void TheSandboxRunsAndReportsFieldsTransformsAndSettings()
+    {
+        var (code, lines, _) = Run(
+            "--headless", "--scene", "sandbox", "--frames", "60",
+            "--set", "coins=int:1500", "--set", "name=string:Driver 7",
+            "--report", "Mover/SandboxMover.angle,Mover/Transform.position,settings:coins,settings:name,settings:absent,Nobody/Transform.position");
+
+        Assert.Equal(0, code);
+        var last = lines.Single();
+        Assert.Equal("sandbox", last.GetProperty("scene").GetString());
+        Assert.Equal(60, last.GetProperty("frames").GetInt32());
+        Assert.Equal(50, last.GetProperty("fixedSteps").GetInt32());
+        var report = last.GetProperty("report");
+        Assert.InRange(report.GetProperty("Mover/SandboxMover.angle").GetSingle(), 44f, 46f);
+        Assert.Equal(3, report.GetProperty("Mover/Transform.position").GetArrayLength());
+        Assert.Equal(1500, report.GetProperty("settings:coins").GetInt32());
+        Assert.Equal("Driver 7", report.GetProperty("settings:name").GetString());
+        Assert.Equal(JsonValueKind.Null, report.GetProperty("settings:absent").ValueKind);
+        Assert.Equal(JsonValueKind.Null, report.GetProperty("Nobody/Transform.position").ValueKind);
+    }
+
+    [Fact]
+    public void ScriptedSetsAndReportsApplyAtTheirFrames()
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[]
+        {
+            "# speed it up half way",
+            "10 report Mover/SandboxMover.angle",
+            "30 set Mover/SandboxMover.degreesPerSecond 0",
+            "30 set settings:coins int:42",
+            "31 report Mover/SandboxMover.angle,settings:coins",
+        });
+        try
+        {
+            var (code, lines, _) = Run("--headless", "--scene", "sandbox", "--frames", "60", "--input", script, "--report", "Mover/SandboxMover.angle");
+            Assert.Equal(0, code);
+            Assert.Equal(3, lines.Count);
+            Assert.Equal(10, lines[0].GetProperty("frame").GetInt32());
+            var frozen = lines[1].GetProperty("report").GetProperty("Mover/SandboxMover.angle").GetSingle();
+            Assert.Equal(42, lines[1].GetProperty("report").GetProperty("settings:coins").GetInt32());
+            Assert.Equal(frozen, lines[2].GetProperty("report").GetProperty("Mover/SandboxMover.angle").GetSingle());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("no scene 'nowhere'", "--headless", "--scene", "nowhere", "--frames", "1")]
+    [InlineData("has no Wheel; it has Transform", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/Wheel.rpm")]
+    [InlineData("SandboxMover has no member 'rpm'; it has", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/SandboxMover.rpm")]
+    [InlineData("neither settings:KEY nor ObjectName/Component.member", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "justaword")]
+    public void UnknownNamesEndWithExitCodeTwoAndSayWhatExists(string message, params string[] args)
+    {
+        var (code, _, errors) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+    }
+
+    [Theory]
+    [InlineData("--frames", "x")]
+    [InlineData("--set", "coins=int:many")]
+    [InlineData("--set", "coins=money:5")]
+    [InlineData("--bogus")]
+    public void MalformedOptionsAreRejected(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--headless", "--frames", "1", .. args]));
+    }
+}
