@@ -65,6 +65,52 @@ public class HeadlessRunnerTests
         }
     }
 
+    [Fact]
+    public void PressesAndPointersClickUiObjects()
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[]
+        {
+            "3 press Button",
+            "5 key W down",
+            "6 pointer 640 60 down",
+            "7 pointer 640 60 up",
+            "8 key W up",
+            "9 pointer 100 700 down",
+            "10 pointer 100 700 up",
+        });
+        try
+        {
+            var (code, lines, errors) = Run("--headless", "--scene", "sandbox", "--frames", "15", "--input", script, "--report", "Button/SandboxCounter.clicks");
+            Assert.True(code == 0, errors);
+            Assert.Equal(2, lines.Single().GetProperty("report").GetProperty("Button/SandboxCounter.clicks").GetInt32());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("1 key Warp down", "no key 'Warp'")]
+    [InlineData("1 load garage9", "no scene 'garage9'")]
+    [InlineData("1 press Nothing", "no active object named 'Nothing'")]
+    public void ScriptsNamingWhatDoesNotExistEndWithExitCodeTwo(string line, string message)
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[] { line });
+        try
+        {
+            var (code, _, errors) = Run("--headless", "--scene", "sandbox", "--frames", "3", "--input", script);
+            Assert.Equal(2, code);
+            Assert.Contains(message, errors);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("no scene 'nowhere'", "--headless", "--scene", "nowhere", "--frames", "1")]
     [InlineData("has no Wheel; it has Transform", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/Wheel.rpm")]

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
+// [Serializable] and [NonSerialized] serve here only as markers of what a copy takes by value; no formatter is involved.
+#pragma warning disable SYSLIB0050
+
 namespace Kickstand.Engine;
 
 /// <summary>
@@ -20,6 +23,7 @@ public sealed class CloneContext
     /// <summary>The copy of an object inside the tree, or the object itself when it lies outside.</summary>
     public object Map(object original) => map.TryGetValue(original, out var copy) ? copy : original;
 
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(original))]
     public T? Map<T>(T? original) where T : class => original is null ? null : (T)Map((object)original);
 
     internal void CopyFields(Component source, Component target)
@@ -68,7 +72,7 @@ public sealed class CloneContext
         }
 
         var type = value.GetType();
-        if (type.IsValueType || !type.IsSerializable || value is Delegate)
+        if (type.IsValueType || (type.Attributes & TypeAttributes.Serializable) == 0 || value is Delegate)
         {
             return value;
         }
@@ -88,6 +92,8 @@ public sealed class CloneContext
         return clone;
     }
 
+    private static bool IsNotSerialized(FieldInfo field) => (field.Attributes & FieldAttributes.NotSerialized) != 0;
+
     private static FieldInfo[] FieldsOfComponent(Type type)
     {
         var list = new List<FieldInfo>();
@@ -95,7 +101,7 @@ public sealed class CloneContext
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsInitOnly || field.IsNotSerialized)
+                if (field.IsInitOnly || IsNotSerialized(field))
                 {
                     continue;
                 }
@@ -117,7 +123,7 @@ public sealed class CloneContext
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.IsNotSerialized)
+                if (!IsNotSerialized(field))
                 {
                     list.Add(field);
                 }

@@ -224,7 +224,7 @@ public sealed partial class Runtime
                 continue;
             }
 
-            pairs.Add((c, (Component)context.Map(c)));
+            pairs.Add((c, context.Map(c)));
         }
 
         foreach (var child in source.Transform.ChildList)

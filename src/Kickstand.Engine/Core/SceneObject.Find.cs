@@ -90,13 +90,13 @@ public sealed partial class SceneObject
 
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var copy = Runtime.Current.Clone(original.SceneObject, null, null, parent);
-        return (T)Runtime.Current.LastCloneMap!.Map(original);
+        Runtime.Current.Clone(original.SceneObject, null, null, parent);
+        return Runtime.Current.LastCloneMap!.Map(original);
     }
 
     public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : Component
     {
         Runtime.Current.Clone(original.SceneObject, position, rotation, parent);
-        return (T)Runtime.Current.LastCloneMap!.Map(original);
+        return Runtime.Current.LastCloneMap!.Map(original);
     }
 }

@@ -21,6 +21,31 @@ public static class SandboxScene
         var mover = new SceneObject("Mover");
         mover.Transform.Position = new Vector3(0f, 1f, 3f);
         mover.AddComponent<SandboxMover>();
+
+        BuildUi();
+    }
+
+    private static void BuildUi()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var label = RectTransform.Create("Label", canvas.Transform, new Vector2(0f, 300f), new Vector2(600f, 60f));
+        var text = label.SceneObject.AddComponent<Text>();
+        text.Value = "Kickstand sandbox";
+        text.FontSize = 36;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Color.White;
+
+        var button = RectTransform.Create("Button", canvas.Transform, new Vector2(0f, -300f), new Vector2(220f, 64f));
+        button.SceneObject.AddComponent<Image>().Color = new Color(0.15f, 0.45f, 0.85f, 0.9f);
+        var counter = button.SceneObject.AddComponent<SandboxCounter>();
+        button.SceneObject.AddComponent<Button>().OnClick.AddListener(counter.Count);
+        var caption = RectTransform.Create("Caption", button.Transform, Vector2.Zero, new Vector2(220f, 64f));
+        var captionText = caption.SceneObject.AddComponent<Text>();
+        captionText.Value = "Click me";
+        captionText.FontSize = 28;
+        captionText.Alignment = TextAnchor.MiddleCenter;
+        captionText.Color = Color.White;
+        captionText.RaycastTarget = false;
     }
 }
 
@@ -38,4 +63,12 @@ public sealed class SandboxMover : Behaviour
         Transform.LocalPosition = new Vector3(MathF.Sin(a) * radius, 1f, 3f + (MathF.Cos(a) * radius));
         Transform.LocalRotation = Rot.AngleAxis(angle, Vector3.UnitY);
     }
+}
+
+/// <summary>Counts clicks of the sandbox button.</summary>
+public sealed class SandboxCounter : Behaviour
+{
+    public int clicks;
+
+    public void Count() => clicks++;
 }

@@ -1,0 +1,125 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Desktop;
+
+/// <summary>
+/// The TrueType fonts the UI draws with: one face for Latin and Cyrillic and, when one is installed, a face for Japanese,
+/// each loaded at a few pixel sizes with the code points seen so far. A text with a code point not loaded yet marks the
+/// face for reloading before the next frame; Raylib's built-in font stands in when no font file is found.
+/// </summary>
+internal sealed class UiFontSet : ITextMeasurer, IDisposable
+{
+    private readonly Dictionary<string, UiFontFace> faces = new(StringComparer.OrdinalIgnoreCase);
+    private readonly FontLocator locator;
+    private readonly LogBook log;
+    private UiFontFace? cjk;
+    private bool cjkLooked;
+
+    public UiFontSet(FontLocator locator, LogBook log)
+    {
+        this.locator = locator;
+        this.log = log;
+    }
+
+    public float Advance(Engine.Font font, int codePoint, float fontSize) => FaceFor(font, codePoint).Advance(codePoint) * fontSize;
+
+    public float LineHeight(Engine.Font font, float fontSize) => 1.15f * fontSize;
+
+    /// <summary>The face to draw a text with: the Japanese face when the text needs it and one exists.</summary>
+    public UiFontFace FaceFor(Engine.Font font, string text)
+    {
+        var face = MainFace(font);
+        foreach (var c in text)
+        {
+            if (c >= 0x3000 && c <= 0x9FFF && Cjk() is { } j)
+            {
+                return j;
+            }
+        }
+
+        return face;
+    }
+
+    /// <summary>Reloads faces that met new code points; call outside drawing.</summary>
+    public void Refresh()
+    {
+        foreach (var face in faces.Values)
+        {
+            face.Refresh();
+        }
+
+        cjk?.Refresh();
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in faces.Values)
+        {
+            face.Dispose();
+        }
+
+        cjk?.Dispose();
+        faces.Clear();
+    }
+
+    private UiFontFace FaceFor(Engine.Font font, int codePoint) =>
+        codePoint >= 0x3000 && codePoint <= 0x9FFF && Cjk() is { } j ? j : MainFace(font);
+
+    private UiFontFace MainFace(Engine.Font font)
+    {
+        if (!faces.TryGetValue(font.Name, out var face))
+        {
+            var file = locator.Match(font.Name + ":lang=ru") ?? locator.Match(font.Name);
+            if (file is null)
+            {
+                log.Write(LogLevel.Info, $"no font file for '{font.Name}'; UI text uses Raylib's built-in font");
+            }
+
+            face = new UiFontFace(file, BaseCodePoints(false));
+            faces[font.Name] = face;
+        }
+
+        return face;
+    }
+
+    private UiFontFace? Cjk()
+    {
+        if (!cjkLooked)
+        {
+            cjkLooked = true;
+            var file = locator.ForLanguage("sans-serif", "ja");
+            if (file is not null)
+            {
+                cjk = new UiFontFace(file, BaseCodePoints(true));
+            }
+        }
+
+        return cjk;
+    }
+
+    private static List<int> BaseCodePoints(bool japanese)
+    {
+        var list = new List<int>();
+        void Add(int from, int to)
+        {
+            for (var c = from; c <= to; c++)
+            {
+                list.Add(c);
+            }
+        }
+
+        Add(0x20, 0x7E);
+        Add(0xA0, 0x17F);
+        Add(0x400, 0x4FF);
+        Add(0x2010, 0x2027);
+        Add(0x20AC, 0x20AC);
+        Add(0x20BD, 0x20BD);
+        if (japanese)
+        {
+            Add(0x3000, 0x30FF);
+            Add(0xFF01, 0xFF5E);
+        }
+
+        return list;
+    }
+}

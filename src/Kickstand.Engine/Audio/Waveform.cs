@@ -1,0 +1,10 @@
+namespace Kickstand.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}

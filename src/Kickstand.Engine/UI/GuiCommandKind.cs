@@ -1,0 +1,9 @@
+namespace Kickstand.Engine;
+
+public enum GuiCommandKind
+{
+    Label,
+    Box,
+    Button,
+    Slider,
+}
