@@ -31,28 +31,39 @@ public class BikeRideTests
         Assert.True(settledAt < 1500, $"settled only at step {settledAt}");
     }
 
-    [Fact]
-    public void AMinuteOfRandomRidingStaysFiniteAndUpright()
+    // Three 20 s phases: throttle, steering and leaning back; then the back button and leaning forward as well; then
+    // throttle and back button together (burnouts) too. Every step: no field turns non-finite, and the bike stays on
+    // its wheels unless one of its own crash rules threw the rider.
+    [Theory]
+    [InlineData(0, 1234)]
+    [InlineData(0, 99)]
+    [InlineData(28, 7)]
+    [InlineData(44, 5)]
+    public void AMinuteOfRandomRidingStaysFiniteAndUpright(int model, int seed)
     {
-        using var host = new BikeLabHost();
+        using var host = new BikeLabHost(model);
         host.UntilReady();
         var bike = host.Bike;
         var tilt = SceneObject.Find("Main Camera")!.GetComponent<gyro>()!;
         tilt.vaihtaa(1);
-        var random = new RandomSource(1234);
+        var random = new RandomSource(seed);
+        var fastest = 0f;
         for (var step = 0; step < 3000; step++)
         {
-            if (step % 25 == 0)
+            var phase = step / 1000;
+            if (step % 40 == 0)
             {
-                bike.accelFwd = random.Range(0, 3) == 0 ? 0f : random.Range(0f, 1f);
-                bike.accelBack = random.Range(0, 5) == 0 ? -1f : 0f;
-                bike.shift2 = random.Range(0, 6) == 0;
-                bike.nojaataakse = random.Range(0, 6) == 0;
+                var open = random.Range(0, 4) != 0;
+                bike.accelFwd = open ? (random.Range(0, 2) == 0 ? 1f : random.Range(0.2f, 1f)) : 0f;
+                bike.accelBack = phase >= 1 && random.Range(0, 4) == 0 && (phase == 2 || !open) ? -1f : 0f;
+                bike.shift2 = phase >= 1 && random.Range(0, 5) == 0;
+                bike.nojaataakse = random.Range(0, 5) == 0;
                 bike.shift = bike.nojaataakse;
-                tilt.kaantaa(random.Range(-1f, 1f));
+                tilt.kaantaa(random.Range(0, 3) == 0 ? random.Range(-1f, 1f) : 0f);
             }
 
             host.Steps(1);
+            fastest = Math.Max(fastest, bike.speed);
             var problem = NonFinite(bike) ?? NonFinite(host.Body);
             Assert.True(problem is null, $"step {step}: {problem} is not finite");
             var crashed = host.Rider.Falls > 0 || bike.ready == 0;
@@ -62,6 +73,8 @@ public class BikeRideTests
                 break;
             }
         }
+
+        Assert.True(fastest > 0.7f * BikeModels.Get(model).Speed, $"the ride only reached {fastest}");
     }
 
     private static string? NonFinite(BikeControl bike)
