@@ -31,7 +31,7 @@ rm -f "$out"
 echo "window-smoke: $frames frames of the sandbox scene under Xvfb"
 status=0
 timeout 900 xvfb-run -a -s "-screen 0 1280x720x24" \
-    dotnet run --project "$project" -- --screenshot "$out" --frames "$frames" --scene sandbox || status=$?
+    dotnet run -c "${WINDOW_SMOKE_CONFIGURATION:-Release}" --project "$project" -- --screenshot "$out" --frames "$frames" --scene sandbox || status=$?
 if ((status != 0)); then
     echo "window-smoke: the game exited with status $status" >&2
 fi

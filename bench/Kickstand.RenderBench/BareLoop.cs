@@ -2,6 +2,7 @@ using System.Numerics;
 using Kickstand.Engine;
 using Raylib_cs;
 using Material = Raylib_cs.Material;
+using Font = Raylib_cs.Font;
 using Mesh = Raylib_cs.Mesh;
 
 namespace Kickstand.RenderBench;
@@ -56,6 +57,8 @@ internal sealed unsafe class BareLoop
     private readonly Shader shader;
     private readonly Mesh ground;
     private readonly Material groundMaterial;
+    private readonly Font font;
+    private readonly string[] labels;
     private Camera3D camera;
 
     public BareLoop()
@@ -78,6 +81,8 @@ internal sealed unsafe class BareLoop
             materialOf[i] = color;
         }
 
+        font = LoadSansFont();
+        labels = Enumerable.Range(0, BenchScene.UiElements).Select(i => BenchScene.Ui(i).Text).ToArray();
         ground = Raylib.GenMeshPlane(300f, 300f, 10, 10);
         groundMaterial = MakeMaterial(new Kickstand.Engine.Color(0.42f, 0.62f, 0.3f), 0);
         var eye = BenchScene.CameraPosition;
@@ -89,6 +94,12 @@ internal sealed unsafe class BareLoop
     public void Frame()
     {
         Raylib.BeginDrawing();
+        Body();
+        Raylib.EndDrawing();
+    }
+
+    public void Body()
+    {
         Raylib.ClearBackground(new Raylib_cs.Color(190, 214, 230, 255));
         Raylib.BeginMode3D(camera);
         var sun = Vector3.Normalize(new Vector3(-0.44f, -0.77f, -0.46f));
@@ -102,8 +113,34 @@ internal sealed unsafe class BareLoop
         }
 
         Raylib.EndMode3D();
-        Bench.DrawUi();
-        Raylib.EndDrawing();
+        for (var i = 0; i < BenchScene.UiElements; i++)
+        {
+            var (x, y, w, h, _) = BenchScene.Ui(i);
+            Raylib.DrawRectangle(x, y, w, h, new Raylib_cs.Color(20, 24, 32, 160));
+            var size = Raylib.MeasureTextEx(font, labels[i], BenchScene.UiFontSize, 0f);
+            var position = new Vector2(x + 8, y + ((h - size.Y) / 2f));
+            Raylib.DrawTextEx(font, labels[i], position, BenchScene.UiFontSize, 0f, new Raylib_cs.Color(240, 240, 240, 255));
+        }
+    }
+
+    /// <summary>The system's sans-serif face at the UI's size, as the UI layer finds it; Raylib's own font without one.</summary>
+    private static Font LoadSansFont()
+    {
+        try
+        {
+            using var fc = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", "sans-serif"]) { RedirectStandardOutput = true })!;
+            var path = fc.StandardOutput.ReadToEnd().Trim();
+            fc.WaitForExit();
+            if (File.Exists(path))
+            {
+                return Raylib.LoadFontEx(path, BenchScene.UiFontSize, null, 0);
+            }
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+        }
+
+        return Raylib.GetFontDefault();
     }
 
     public void Unload()
@@ -114,6 +151,11 @@ internal sealed unsafe class BareLoop
         }
 
         Raylib.UnloadMesh(ground);
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
+        }
+
         Raylib.UnloadShader(shader);
     }
 

@@ -9,7 +9,8 @@ namespace Kickstand.RenderBench;
 /// <summary>
 /// Draws the bench scene in one window twice over, through the engine's renderer and through a bare Raylib loop
 /// (DrawMesh per object with an equivalent lit shader), alternating rounds so both see the same machine state, and
-/// reports the mean frame time of each. Both draw the same 200 UI panels with text through Raylib's 2D calls.
+/// reports the mean frame time of each. The engine draws its 200 UI panels with text through the UI layer from a
+/// canvas; the bare loop draws the same rectangles and texts with Raylib's 2D calls and the same TrueType face.
 /// </summary>
 public static class Bench
 {
@@ -32,19 +33,21 @@ public static class Bench
         runtime.LoadSceneNow("bench");
         var renderer = new DesktopRenderer { ShadowsEnabled = false };
         renderer.Open(runtime);
+        var ui = new DesktopUi();
+        ui.Open(runtime);
         var bare = new BareLoop();
 
         var engineTimes = new List<double>();
         var bareTimes = new List<double>();
         for (var round = 0; round < 2; round++)
         {
-            engineTimes.Add(Measure(frames, () => EngineFrame(runtime, renderer)));
+            engineTimes.Add(Measure(frames, () => EngineFrame(runtime, renderer, ui)));
             bareTimes.Add(Measure(frames, bare.Frame));
         }
 
         renderer.ShadowsEnabled = true;
         runtime.Render.Sun!.Shadows = true;
-        var withShadows = Measure(frames, () => EngineFrame(runtime, renderer));
+        var withShadows = Measure(frames, () => EngineFrame(runtime, renderer, ui));
 
         var engineMs = engineTimes.Min();
         var bareMs = bareTimes.Min();
@@ -56,7 +59,14 @@ public static class Bench
         Console.WriteLine(FormattableString.Invariant($"ratio: {ratio:0.00} (limit 1.50)"));
         Console.WriteLine(FormattableString.Invariant($"engine renderer with sun shadows: {withShadows:0.00} ms/frame"));
 
+        if (options.ScreenshotPath is { } path)
+        {
+            SaveFrame(() => EngineFrameBody(runtime, renderer, ui), path.Replace(".png", "-engine.png", StringComparison.Ordinal));
+            SaveFrame(bare.Body, path.Replace(".png", "-bare.png", StringComparison.Ordinal));
+        }
+
         bare.Unload();
+        ui.Close(runtime);
         renderer.Close(runtime);
         Raylib.CloseWindow();
         return ratio <= 1.5 ? 0 : 1;
@@ -79,24 +89,36 @@ public static class Bench
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static void EngineFrame(Runtime runtime, DesktopRenderer renderer)
+    private static void EngineFrame(Runtime runtime, DesktopRenderer renderer, DesktopUi ui)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         runtime.Frame(1f / 60f);
         Raylib.BeginDrawing();
-        renderer.Draw3D(runtime, width, height);
-        DrawUi();
+        EngineFrameBody(runtime, renderer, ui);
         Raylib.EndDrawing();
     }
 
-    internal static void DrawUi()
+    private static void EngineFrameBody(Runtime runtime, DesktopRenderer renderer, DesktopUi ui)
     {
-        for (var i = 0; i < BenchScene.UiElements; i++)
-        {
-            var (x, y, w, h, text) = BenchScene.Ui(i);
-            Raylib.DrawRectangle(x, y, w, h, new Raylib_cs.Color(20, 24, 32, 160));
-            Raylib.DrawText(text, x + 8, y + 8, 14, new Raylib_cs.Color(240, 240, 240, 255));
-        }
+        renderer.Draw3D(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ui.DrawOverlay(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Draws one frame and saves it as PNG before it is shown, to check both paths draw the same picture.</summary>
+    private static unsafe void SaveFrame(Action body, string path)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        Raylib.BeginDrawing();
+        body();
+        Rlgl.DrawRenderBatchActive();
+        var data = Rlgl.ReadScreenPixels(width, height);
+        var image = new Kickstand.Engine.Texture2D(width, height);
+        new ReadOnlySpan<Color32>(data, width * height).CopyTo(image.Pixels);
+        Raylib.MemFree(data);
+        Raylib.EndDrawing();
+        Png.Save(image, path);
+        Console.WriteLine($"saved {path}");
     }
 }

@@ -8,6 +8,7 @@ public static class BenchScene
 {
     public const int Primitives = 2000;
     public const int UiElements = 200;
+    public const int UiFontSize = 16;
 
     public static readonly PrimitiveType[] Kinds = [PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Capsule];
 
@@ -59,6 +60,28 @@ public static class BenchScene
             o.Transform.Rotation = Rot.AngleAxis(yaw, Vector3.UnitY);
             o.Transform.LocalScale = scale;
             o.GetComponent<MeshRenderer>()!.Material = materials[color];
+        }
+
+        BuildUi();
+    }
+
+    /// <summary>The UI panels on a canvas, at the same window pixels the bare loop uses (canvas origin at the centre, y up).</summary>
+    private static void BuildUi()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        for (var i = 0; i < UiElements; i++)
+        {
+            var (x, y, w, h, label) = Ui(i);
+            var center = new Vector2(x + (w / 2f) - (Canvas.ReferenceWidth / 2f), (Canvas.ReferenceHeight / 2f) - (y + (h / 2f)));
+            var panel = RectTransform.Create($"Panel {i}", canvas.Transform, center, new Vector2(w, h));
+            panel.SceneObject.AddComponent<Image>().Color = new Color(20 / 255f, 24 / 255f, 32 / 255f, 160 / 255f);
+            var caption = RectTransform.Create("Caption", panel.Transform, Vector2.Zero, new Vector2(w - 16, h - 8));
+            var text = caption.SceneObject.AddComponent<Text>();
+            text.Value = label;
+            text.FontSize = UiFontSize;
+            text.Alignment = TextAnchor.MiddleLeft;
+            text.Color = new Color(240 / 255f, 240 / 255f, 240 / 255f);
+            text.RaycastTarget = false;
         }
     }
 }

@@ -59,6 +59,7 @@ public static unsafe class DesktopHost
             }
 
             Raylib.CloseWindow();
+            Raylib.SetSaveFileDataCallback(null);
         }
 
         return exitCode;
@@ -175,7 +176,7 @@ public static unsafe class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Raylib saves its own screenshot on F12 into the working folder; the host saves its own instead.
-        Raylib.SetSaveFileDataCallback(&DropRaylibFileWrite);
+        Raylib.SetSaveFileDataCallback(&SaveFileData);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
         {
@@ -212,8 +213,29 @@ public static unsafe class DesktopHost
         }
     }
 
+    /// <summary>Raylib's file writes while the window is open: its own F12 screenshots are dropped, anything else is written.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static CBool DropRaylibFileWrite(sbyte* fileName, void* data, int size) => true;
+    private static CBool SaveFileData(sbyte* fileName, void* data, int size)
+    {
+        var name = Marshal.PtrToStringUTF8((nint)fileName) ?? "";
+        if (IsRaylibScreenshot(name))
+        {
+            return true;
+        }
+
+        try
+        {
+            File.WriteAllBytes(name, new ReadOnlySpan<byte>(data, size));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    internal static bool IsRaylibScreenshot(string fileName) =>
+        System.Text.RegularExpressions.Regex.IsMatch(Path.GetFileName(fileName), "^screenshot[0-9]{3,}\\.png$");
 
     /// <summary>One layer call; a failing layer is logged and the frame goes on without it.</summary>
     private static void Call(Runtime runtime, IHostLayer layer, Phase phase, float delta = 0f, int width = 0, int height = 0)

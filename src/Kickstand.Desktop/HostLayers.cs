@@ -5,6 +5,9 @@ public static class HostLayers
 {
     public static List<IHostLayer> Create() =>
     [
+        new DesktopInput(),
         new DesktopRenderer(),
+        new DesktopUi(),
+        new DesktopAudio(),
     ];
 }

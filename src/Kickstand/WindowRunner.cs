@@ -1,3 +1,4 @@
+using Kickstand.Desktop;
 using Kickstand.Engine;
 using Kickstand.Game;
 
@@ -20,12 +21,11 @@ internal static class WindowRunner
         }
 
         runtime.LoadSceneNow(scene);
-        var frames = options.Frames < 0 ? int.MaxValue : options.Frames;
-        for (var i = 0; i < frames; i++)
+        return DesktopHost.Run(runtime, new DesktopOptions
         {
-            runtime.Frame(1f / 60f);
-        }
-
-        return 0;
+            DataDirectory = Path.GetDirectoryName(path)!,
+            ScreenshotPath = options.Screenshot,
+            Frames = options.Frames > 0 ? options.Frames : null,
+        });
     }
 }

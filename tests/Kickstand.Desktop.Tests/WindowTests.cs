@@ -8,7 +8,7 @@ namespace Kickstand.Desktop.Tests;
 /// textures and uploads. One window at a time, so the class runs its tests one after another.
 /// </summary>
 [Collection("window")]
-public class WindowTests
+public class WindowTests(WindowDisplay display)
 {
     private static readonly Color SkyTop = new(0.1f, 0.2f, 0.9f);
     private static readonly Color SkyGround = new(0.9f, 0.1f, 0.1f);
@@ -113,6 +113,42 @@ public class WindowTests
         Assert.Equal([1, 1, 1, 2, 2, 2], uploads);
     }
 
+    [WindowFact]
+    public void Image_effects_process_the_camera_image_in_order_and_a_failing_one_passes_it_on()
+    {
+        var (shot, _, runtime) = Run(frames: 2, build: () =>
+        {
+            var camera = MainCamera();
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.ClearColor = new Color(1f, 1f, 1f);
+            camera.ViewportRect = new Rect(0f, 0f, 0.5f, 1f);
+            camera.SceneObject.AddComponent<Tint>().Color = new Color(1f, 0.5f, 1f);
+            camera.SceneObject.AddComponent<Broken>();
+            camera.SceneObject.AddComponent<Tint>().Color = new Color(0.5f, 1f, 1f);
+        });
+
+        var left = shot.GetPixel(80, 120);
+        Assert.InRange(left.R, 120, 136);
+        Assert.InRange(left.G, 120, 136);
+        Assert.True(left.B > 245, $"both tints applied to the camera's half, got {left}");
+        Assert.Equal(new Color32(0, 0, 0), shot.GetPixel(240, 120));
+        Assert.True(runtime.Log.Contains("OnRenderImage"), "the failing effect was logged");
+    }
+
+    private sealed class Tint : ImageEffect
+    {
+        public Color Color = Color.White;
+
+        protected override void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            Graphics.Blit(source, destination, new Material { Color = Color });
+    }
+
+    private sealed class Broken : ImageEffect
+    {
+        protected override void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            throw new InvalidOperationException("effect failed");
+    }
+
     private static void Sun()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
@@ -131,8 +167,9 @@ public class WindowTests
     }
 
     /// <summary>Runs a scene for some frames in a 320 × 240 window and returns the last frame's pixels.</summary>
-    private static (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
+    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
     {
+        Assert.NotNull(display.Name);
         var runtime = new Runtime();
         runtime.Log.Sink = null;
         runtime.SceneCatalog.Register(0, "test", build);

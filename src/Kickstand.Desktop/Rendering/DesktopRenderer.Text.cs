@@ -3,6 +3,7 @@ using Kickstand.Engine;
 using Raylib_cs;
 using Material = Kickstand.Engine.Material;
 using Mesh = Kickstand.Engine.Mesh;
+using Font = Raylib_cs.Font;
 using Texture2D = Kickstand.Engine.Texture2D;
 
 namespace Kickstand.Desktop;

@@ -8,22 +8,43 @@ public static class SandboxScene
 {
     public static void Build()
     {
-        var ground = new SceneObject("Ground");
-        ground.Transform.LocalScale = new Vector3(60f, 1f, 60f);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+        camera.Transform.Position = new Vector3(0f, 4f, -10f);
+        camera.Transform.EulerAngles = new Vector3(15f, 0f, 0f);
 
+        var sun = new SceneObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Shadows = true;
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+
+        var ground = Primitives.Create(PrimitiveType.Plane, "Ground");
+        ground.Transform.LocalScale = new Vector3(12f, 1f, 12f);
+        Paint(ground, new Color(0.33f, 0.55f, 0.25f));
+
+        var colors = new[]
+        {
+            new Color(0.85f, 0.3f, 0.25f), new Color(0.95f, 0.75f, 0.2f), new Color(0.3f, 0.6f, 0.85f),
+            new Color(0.6f, 0.4f, 0.8f), new Color(0.9f, 0.9f, 0.9f),
+        };
         for (var i = 0; i < 5; i++)
         {
-            var box = new SceneObject("Box" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            box.Transform.Position = new Vector3((i - 2) * 3f, 0.5f, 6f);
+            var box = Primitives.Create(PrimitiveType.Cube, "Box" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            box.Transform.Position = new Vector3((i - 2) * 3f, 0.5f, 6f + (i % 2 * 8f));
+            box.Transform.EulerAngles = new Vector3(0f, i * 17f, 0f);
+            Paint(box, colors[i]);
         }
 
-        var mover = new SceneObject("Mover");
+        var mover = Primitives.Create(PrimitiveType.Sphere, "Mover");
         mover.Transform.Position = new Vector3(0f, 1f, 3f);
+        Paint(mover, new Color(0.95f, 0.5f, 0.15f));
         mover.AddComponent<SandboxMover>();
 
         BuildUi();
     }
+
+    private static void Paint(SceneObject o, Color color) => o.GetComponent<MeshRenderer>()!.Material = new Material("Sandbox") { Color = color };
 
     private static void BuildUi()
     {
