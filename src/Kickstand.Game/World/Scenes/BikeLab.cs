@@ -1,0 +1,125 @@
+using System.Numerics;
+using Kickstand.Engine;
+using static Kickstand.Game.BikeMeshes;
+
+namespace Kickstand.Game;
+
+/// <summary>
+/// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, the scene objects the
+/// bike looks up (HUD objects as plain placeholders), and the bike of the key "mopo" spawned as "mopo". The bike reads
+/// its stats from the keys the garage writes; a fresh store gets the model's stock stats.
+/// </summary>
+public static class BikeLab
+{
+    public const string Name = "bikelab";
+
+    /// <summary>The street runs along +Z from the spawn point; the features lie beside it at these x offsets.</summary>
+    public const float GrassX = 30f;
+    public const float RampX = 60f;
+    public const float LavaX = 90f;
+    public const float SlopeX = 120f;
+
+    public static readonly Vector3 SpawnPoint = new(0f, BikeTemplates.RideHeight + 0.02f, -400f);
+
+    public static void Build()
+    {
+        var sun = new SceneObject("Directional Light").AddComponent<Light>();
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Shadows = true;
+
+        Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), new Color(0.3f, 0.3f, 0.32f));
+        Ground("grass", "Grass", new Vector3(GrassX, 0f, -200f), new Vector3(20f, 0.04f, 400f), new Color(0.25f, 0.55f, 0.2f));
+        Ground("lava", "lava", new Vector3(LavaX, 0f, -300f), new Vector3(20f, 0.04f, 200f), new Color(1f, 0.35f, 0.05f));
+        var ramp = Ground("ramp", "ramp", new Vector3(RampX, 0.9f, -250f), new Vector3(6f, 0.4f, 8f), new Color(0.55f, 0.45f, 0.3f));
+        ramp.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
+        var slope = Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f));
+        slope.Transform.LocalEulerAngles = new Vector3(-5f, 0f, 0f);
+
+        var spawn = new SceneObject("spawnplace");
+        spawn.Transform.Position = SpawnPoint;
+
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.AddComponent<gyro>();
+        camera.Transform.Position = SpawnPoint + new Vector3(6f, 3f, -6f);
+        camera.Transform.LookAt(SpawnPoint);
+        Empty(camera.Transform, "onlinearrow");
+        Empty(camera.Transform, "deliveryarrow");
+
+        Hud();
+        foreach (var name in (string[])["sound1", "sound5", "bikespawn", "timeattacktext", "tyretext", "tyreslider", "trickmenu", "Tachometer"])
+        {
+            new SceneObject(name);
+        }
+
+        SceneObject.Find("Tachometer")!.AddComponent<Image>();
+        SpawnBike();
+    }
+
+    private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color)
+    {
+        var o = Primitives.Create(PrimitiveType.Cube, name);
+        o.Tag = tag;
+        o.Transform.Position = position;
+        o.Transform.LocalScale = size;
+        o.AddComponent<BoxCollider>();
+        if (o.GetComponent<MeshRenderer>()?.Material is { } material)
+        {
+            material.Color = color;
+        }
+
+        return o;
+    }
+
+    private static void Hud()
+    {
+        var canvas = new SceneObject("Canvas");
+        Empty(canvas.Transform, "current wheelie").AddComponent<Text>();
+        Empty(canvas.Transform, "wheelieslider").AddComponent<Slider>();
+        Empty(canvas.Transform, "Fillrauta").AddComponent<Image>();
+        Empty(canvas.Transform, "Fill Image").AddComponent<Image>();
+        Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
+        var nitro = Empty(canvas.Transform, "nitrobutton");
+        for (var i = 0; i < 3; i++)
+        {
+            Empty(nitro.Transform, $"nitrostate{i}").SetActive(i == 0);
+        }
+    }
+
+    /// <summary>Stock stats of the model, for a store that has none yet (the garage writes them otherwise).</summary>
+    public static void StockStats(int model)
+    {
+        var m = BikeModels.Get(model);
+        Default("arvospeed", m.Speed);
+        Default("arvoacc", m.Acc);
+        Default("arvowheelie", Math.Clamp(m.Wheelie, 0, 100));
+        Default("arvogrip", Math.Min(m.Grip, 100));
+        Default("arvodura", Math.Min(m.Durability, 100));
+        Default("arvomaxwheeliespeed", m.MaxWheelieSpeed);
+    }
+
+    private static void Default(string key, int value)
+    {
+        if (!Settings.HasKey(key))
+        {
+            Settings.SetInt(key, value);
+        }
+    }
+
+    private static void SpawnBike()
+    {
+        var model = Settings.GetInt(Keys.Mopo);
+        if (!BikeModels.Exists(model))
+        {
+            Log.Warning($"bikelab: no bike model {model}; riding model 0");
+            model = 0;
+        }
+
+        StockStats(model);
+        var bike = Templates.Instantiate(BikeTemplates.NameOf(model), SpawnPoint, Quaternion.Identity);
+        if (bike is not null)
+        {
+            bike.Name = "mopo";
+        }
+    }
+}
