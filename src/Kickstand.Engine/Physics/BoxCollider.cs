@@ -1,0 +1,100 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Kickstand.Engine;
+
+/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local space.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+
+    /// <summary>
+    /// Supplies the local mesh bounds of an object for <see cref="FitToMesh()"/>; the rendering layer sets it once (it knows
+    /// the mesh filter). Null, or a null answer, means the object has no mesh.
+    /// </summary>
+    public static Func<Component, Bounds?>? MeshBoundsProvider { get; set; }
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = PhysicsChecks.Finite(value, center, this, nameof(Center));
+            MarkShapeDirty();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = Vector3.Abs(PhysicsChecks.Finite(value, size, this, nameof(Size)));
+            MarkShapeDirty();
+        }
+    }
+
+    internal override Bounds LocalBounds => new(center, size);
+
+    /// <summary>Sizes the box to the object's mesh bounds through <see cref="MeshBoundsProvider"/>; false (and a log line) when there is no mesh.</summary>
+    public bool FitToMesh()
+    {
+        var bounds = MeshBoundsProvider?.Invoke(this);
+        if (bounds is null)
+        {
+            Log.Warning($"{Name} (BoxCollider): FitToMesh found no mesh bounds; size stays {size}");
+            return false;
+        }
+
+        FitToMesh(bounds.Value);
+        return true;
+    }
+
+    /// <summary>Sizes the box to local-space mesh bounds.</summary>
+    public void FitToMesh(Bounds localBounds)
+    {
+        Center = localBounds.Center;
+        Size = localBounds.Size;
+    }
+
+    public override Vector3 ClosestPoint(Vector3 position)
+    {
+        var t = Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        var worldCenter = t.TransformPoint(center);
+        var local = Vector3.Transform(position - worldCenter, Quaternion.Inverse(t.Rotation));
+        var half = size * scale * 0.5f;
+        var clamped = Vector3.Clamp(local, -half, half);
+        return worldCenter + Vector3.Transform(clamped, t.Rotation);
+    }
+
+    internal override void BuildShapes(in ShapeFrame frame, List<RigidBodyShape> output)
+    {
+        var s = Vector3.Max(size * frame.Scale, new Vector3(1e-4f)).ToJ();
+        if (frame.Combine(center * frame.Scale, Quaternion.Identity, out var translation, out var rotation))
+        {
+            output.Add(new ColliderBoxShape(this, s));
+        }
+        else
+        {
+            output.Add(ShapeFrame.Wrap(this, new BoxShape(s), translation, rotation));
+        }
+    }
+
+    internal override void DebugDraw(IPhysicsDebugSink sink, uint colour)
+    {
+        var t = Transform;
+        sink.DrawBox(t.TransformPoint(center), size * Vector3.Abs(t.LossyScale) * 0.5f, t.Rotation, colour);
+    }
+
+    protected internal override void CopyFrom(Component source, CloneContext clone)
+    {
+        base.CopyFrom(source, clone);
+        if (source is BoxCollider b)
+        {
+            center = b.center;
+            size = b.size;
+        }
+    }
+}
