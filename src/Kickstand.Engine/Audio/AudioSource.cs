@@ -99,8 +99,10 @@ public sealed class AudioSource : Behaviour
         Register();
     }
 
+    /// <summary>Stops the source's clip and cuts the one-shots laid over it.</summary>
     public void Stop()
     {
+        oneShots.Clear();
         IsPlaying = false;
         IsPaused = false;
         time = 0f;
