@@ -39,6 +39,9 @@ public class AnimationBenchmarks
             ik.Phase = i * 0.37f;
         }
 
+        var ground = new SceneObject("Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         for (var i = 0; i < 10; i++)
         {
             var rig = HumanoidRig.Build(new HumanoidRigOptions { Name = "Fallen" + i, Controller = walker });
