@@ -15,6 +15,10 @@ public class AnimationBenchmarks
     private Ragdoll[] ragdolls = Array.Empty<Ragdoll>();
     private int tumbleFrames;
 
+    /// <summary>Whether the 60 animated humanoids carry their (kinematic) ragdoll bodies too, as pedestrians do.</summary>
+    [Params(false, true)]
+    public bool BodiesOnAnimated { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -31,7 +35,7 @@ public class AnimationBenchmarks
                 Name = "Human" + i,
                 Controller = riding ? rider : walker,
                 Height = 1.6f + (i % 5 * 0.08f),
-                Ragdoll = false,
+                Ragdoll = BodiesOnAnimated,
             });
             rig.Transform.Position = new Vector3(i % 10 * 3f, 0f, i / 10 * 3f);
             var ik = rig.AddComponent<BenchIK>();
@@ -49,7 +53,7 @@ public class AnimationBenchmarks
         }
 
         runtime.Frames(30, 1f / 60f);
-        ragdolls = SceneObject.FindObjectsOfType<Ragdoll>().ToArray();
+        ragdolls = SceneObject.FindObjectsOfType<Ragdoll>().Where(r => r.Name.StartsWith("Fallen", StringComparison.Ordinal)).ToArray();
         foreach (var r in ragdolls)
         {
             r.IsRagdoll = true;
