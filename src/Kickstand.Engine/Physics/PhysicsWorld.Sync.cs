@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld
             foreach (var b in bodies)
             {
                 b.Depth = DepthOf(b.Transform);
+                b.DepthParent = b.Transform.Parent;
             }
 
             // Parents write their pose before their children.

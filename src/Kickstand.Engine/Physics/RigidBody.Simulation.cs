@@ -35,6 +35,9 @@ public sealed partial class RigidBody
 
     internal int Depth { get; set; }
 
+    /// <summary>The parent when <see cref="Depth"/> was taken; a new parent means the write-back order must be redone.</summary>
+    internal Transform? DepthParent { get; set; }
+
     private Vector3 AutoCenterOfMass => SafeDivide(autoComFrame, Vector3.Abs(Transform.LossyScale));
 
     private Vector3 AutoInertia => autoInertiaPerKg * mass;

@@ -184,6 +184,26 @@ public class ColliderTests
         Assert.Equal(0f, bike.Transform.Position.Z, 0.02f);
     }
 
+    [Fact]
+    public void Nested_bodies_write_back_parents_first_after_a_re_parent()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var upper = PhysicsScene.Box(new Vector3(0f, 1.5f, 0f), name: "upper");
+        var lower = PhysicsScene.Box(new Vector3(0f, 0.5f, 0f), name: "lower");
+        scene.Steps(60);
+
+        // The resting lower box becomes the parent of the upper one: each must still land where it simulates.
+        upper.Transform.SetParent(lower.Transform, true);
+        lower.Velocity = new Vector3(1f, 0f, 0f);
+        upper.Velocity = new Vector3(1f, 0f, 0f);
+        scene.Steps(10);
+
+        Assert.Equal(upper.Body!.Position.ToN().X, upper.Transform.Position.X, 4);
+        Assert.Equal(lower.Body!.Position.ToN().X, lower.Transform.Position.X, 4);
+        Assert.True(upper.Transform.Position.Y > 1.4f);
+    }
+
     [Theory]
     [InlineData("box", 2f, 0f, 0f, 0.5f, 0f, 0f)]
     [InlineData("box", 0.2f, 0.1f, 0f, 0.2f, 0.1f, 0f)]
