@@ -15,6 +15,10 @@ public class AnimationBenchmarks
     private Ragdoll[] ragdolls = Array.Empty<Ragdoll>();
     private int tumbleFrames;
 
+    /// <summary>Whether the 60 animated humanoids carry their (kinematic) ragdoll bodies too, as pedestrians do.</summary>
+    [Params(false, true)]
+    public bool BodiesOnAnimated { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -31,7 +35,7 @@ public class AnimationBenchmarks
                 Name = "Human" + i,
                 Controller = riding ? rider : walker,
                 Height = 1.6f + (i % 5 * 0.08f),
-                Ragdoll = false,
+                Ragdoll = BodiesOnAnimated,
             });
             rig.Transform.Position = new Vector3(i % 10 * 3f, 0f, i / 10 * 3f);
             var ik = rig.AddComponent<BenchIK>();
@@ -39,6 +43,9 @@ public class AnimationBenchmarks
             ik.Phase = i * 0.37f;
         }
 
+        var ground = new SceneObject("Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         for (var i = 0; i < 10; i++)
         {
             var rig = HumanoidRig.Build(new HumanoidRigOptions { Name = "Fallen" + i, Controller = walker });
@@ -46,7 +53,7 @@ public class AnimationBenchmarks
         }
 
         runtime.Frames(30, 1f / 60f);
-        ragdolls = SceneObject.FindObjectsOfType<Ragdoll>().ToArray();
+        ragdolls = SceneObject.FindObjectsOfType<Ragdoll>().Where(r => r.Name.StartsWith("Fallen", StringComparison.Ordinal)).ToArray();
         foreach (var r in ragdolls)
         {
             r.IsRagdoll = true;
