@@ -49,8 +49,8 @@ public static class BikeTemplates
         var wheelBack = Wheel(mainBody2.Transform, "WheelBack", new Vector3(0f, r, -wheelbase), r, m, rear: true);
         var steer = Steering(mainBody2.Transform, m, r, out var axleFront, out var wheelFront);
 
-        var rider = BikeRider.Build(mainBody2.Transform, new Vector3(0f, r + 0.45f * m.Height, -wheelbase * 0.55f), m);
         Sounds(mainBody2.Transform);
+        var rider = BikeRider.Build(mainBody2.Transform, m, wheelbase, r);
         BikeComponents.Build(mainBody2.Transform, m, wheelbase, r);
         BikePartHolders.Build(mainBody2.Transform, m, wheelbase, r);
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
