@@ -5,7 +5,7 @@ namespace Kickstand.Game;
 /// <summary>
 /// The rider's clothes for a bike: a jacket and a helmet from small palettes, each the one that stands furthest from
 /// the bike's body and trim colours (and the helmet from the jacket), so the rider reads against the bike; dark
-/// trousers, and gloves that stand out from the black grips. Police bikes get the uniform.
+/// trousers, and gloves in a colour that stands out from the bike and the jacket (the grips are black). Police bikes get the uniform.
 /// </summary>
 public static class RiderLook
 {
@@ -53,7 +53,7 @@ public static class RiderLook
             JacketColor = jacket,
             HelmetColor = helmet,
             TrousersColor = trousers,
-            GlovesColor = Farthest(Gloves, jacket, new Color(0.1f, 0.1f, 0.1f)),
+            GlovesColor = Farthest(Gloves, model.Body, jacket),
             ShoesColor = Boots,
             Helmet = true,
             Gloves = true,

@@ -39,7 +39,7 @@ internal static class BikeRider
         var (seat, peg, pegs) = Places(m, wheelbase, r);
         var hipsZ = MathF.Max(seat.Z, grip.Z - MaxReach);
 
-        var options = RiderLook.Dress(new HumanoidRigOptions { Name = "Player", Height = RiderHeight, Controller = HumanoidControllers.Rider() }, m);
+        var options = RiderLook.Dress(new HumanoidRigOptions { Name = "Player", Height = RiderHeight, Controller = RiderController.Build() }, m);
         var player = HumanoidRig.Build(options);
         Arrange(player.Transform);
         player.Transform.SetParent(body, false);
