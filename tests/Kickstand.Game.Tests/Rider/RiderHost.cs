@@ -6,7 +6,8 @@ namespace Kickstand.Game.Tests.Rider;
 /// <summary>
 /// A headless ride for the rider: a street, the riding UI with camera and sounds, the in-ride menu stand-in, an extra
 /// scene sound "objecttospawn2", and (unless told otherwise) the bike of the key "mopo" spawned as "mopo"; then the
-/// <c>extra</c> builder adds what a test needs (it runs inside the scene's build, before any Awake). The scene
+/// <c>extra</c> builder adds what a test needs (<c>first</c> runs before everything else); both run inside the scene's
+/// build, before any Awake. The scene
 /// gets the build index asked for, so scene rules (garage, online tracks, challenge) can be tried. Frames are one
 /// physics step long.
 /// </summary>
@@ -20,11 +21,13 @@ internal sealed class RiderHost : IDisposable
     private readonly Runtime.Scope scope;
     private readonly int model;
     private readonly Action? extra;
+    private readonly Action? first;
 
-    public RiderHost(int model = 0, int sceneIndex = 50, bool withBike = true, bool withMenu = true, Action? preset = null, Action? extra = null)
+    public RiderHost(int model = 0, int sceneIndex = 50, bool withBike = true, bool withMenu = true, Action? preset = null, Action? extra = null, Action? first = null)
     {
         this.model = model;
         this.extra = extra;
+        this.first = first;
         WithBike = withBike;
         WithMenu = withMenu;
         Runtime = new Runtime();
@@ -57,6 +60,10 @@ internal sealed class RiderHost : IDisposable
     public Transform Bone(HumanBone bone) => Animator.GetBoneTransform(bone)!;
 
     public SceneObject Menu => SceneObject.Find(RidePause.MenuName)!;
+
+    public BikeCamera Camera => SceneObject.Find("Main Camera")!.GetComponent<BikeCamera>()!;
+
+    public AudioSource Source(string objectName) => SceneObject.Find(objectName)!.GetComponent<AudioSource>()!;
 
     public void Steps(int count)
     {
@@ -109,6 +116,7 @@ internal sealed class RiderHost : IDisposable
 
     private void Build()
     {
+        first?.Invoke();
         var street = Primitives.Create(PrimitiveType.Cube, "street");
         street.Tag = "street";
         street.Transform.Position = new Vector3(0f, -0.5f, 0f);

@@ -119,6 +119,39 @@ public class RiderTemplateTests
     }
 
     [Fact]
+    public void TheHelmetViewsHideTheWholeBodyOrJustTheHead()
+    {
+        using var host = new RiderHost(preset: () => Settings.SetInt("Switch", 1));
+        host.UntilRiding();
+        var renderers = host.Rider.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true);
+        var head = new HashSet<Renderer>();
+        var helmet = host.Rider.Transform.FindDeep("helmet")!;
+        head.Add(helmet.GetComponent<Renderer>()!);
+        head.Add(helmet.GetChild(0).GetComponent<Renderer>()!);
+        foreach (var name in (string[])["HeadMesh", "NoseMesh", "NeckMesh"])
+        {
+            head.Add(host.Rider.Transform.FindDeep(name)!.GetComponent<Renderer>()!);
+        }
+
+        host.Camera.CameraSwitch();
+        Assert.Equal(2, host.Camera.Switch);
+        host.Steps(1);
+        Assert.All(renderers, r => Assert.False(r.Enabled, $"{r.Name} hidden in the helmet view"));
+
+        while (host.Camera.Switch != 6)
+        {
+            host.Camera.CameraSwitch();
+        }
+
+        host.Steps(1);
+        Assert.All(renderers, r => Assert.Equal(!head.Contains(r), r.Enabled));
+
+        host.Camera.CameraSwitch();
+        host.Steps(1);
+        Assert.All(renderers, r => Assert.True(r.Enabled, $"{r.Name} shown again"));
+    }
+
+    [Fact]
     public void ClothesReadAgainstEveryBike()
     {
         foreach (var m in BikeModels.Models)
