@@ -65,8 +65,8 @@ public static partial class RidingHud
         Icon(down.Transform, "icon", HudArt.Chevron(-1), 56f);
         down.Transform.Position += new Vector3(9999f, 9999f, 0f);
 
-        IconButton("restbutton", canvas, HudCorner.TopRight, new Vector2(1105f, 655f), 84f, HudArt.ResetIcon(), PlainColor);
-        IconButton("camerabutton", canvas, HudCorner.TopRight, new Vector2(1210f, 655f), 84f, HudArt.CameraIcon(), PlainColor);
+        IconButton("restbutton", canvas, HudCorner.TopRight, new Vector2(880f, 668f), 76f, HudArt.ResetIcon(), PlainColor);
+        IconButton("camerabutton", canvas, HudCorner.TopRight, new Vector2(970f, 668f), 76f, HudArt.CameraIcon(), PlainColor);
     }
 
     // The nitro button stands on its bottom edge, so "anchor + 60 up" puts it clear above whatever sits on the anchor.
@@ -81,7 +81,7 @@ public static partial class RidingHud
         var glow = Icon(nitro.Transform, "nitroburn1", HudArt.Ring(128, 10f), 124f, new Color(0.55f, 0.85f, 1f, 0.95f));
         glow.SceneObject.SetActive(false);
         var flame = Icon(nitro.Transform, "nitroburn2", HudArt.Flame(), 44f, new Color(1f, 0.75f, 0.2f, 1f));
-        flame.Transform.LocalPosition = new Vector3(0f, 74f, 0f);
+        flame.Transform.LocalPosition = new Vector3(0f, 118f, 0f);
         flame.SceneObject.SetActive(false);
 
         var gauge = Icon(nitro.Transform, "Fill Image", HudArt.Ring(128, 9f), 120f, new Color(0.35f, 0.9f, 1f, 1f));
