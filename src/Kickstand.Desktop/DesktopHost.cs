@@ -79,6 +79,8 @@ public static unsafe class DesktopHost
         var log = runtime.Log;
         var captures = new List<CaptureRequest>();
         var framesRun = 0;
+        var showPhysics = false;
+        PhysicsDebugLines? physicsLines = null;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -94,6 +96,16 @@ public static unsafe class DesktopHost
             }
 
             runtime.Frame(delta);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                showPhysics = !showPhysics;
+            }
+
+            if (showPhysics)
+            {
+                physicsLines ??= new PhysicsDebugLines(runtime.Render.DebugLines);
+                runtime.Physics.DebugDraw(physicsLines);
+            }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

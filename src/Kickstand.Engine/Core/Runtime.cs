@@ -70,6 +70,11 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         DisposeSettings();
+        foreach (var system in systems)
+        {
+            (system as IDisposable)?.Dispose();
+        }
+
         if (current == this)
         {
             current = null;

@@ -9,12 +9,6 @@ public sealed class BoxCollider : Collider
     private Vector3 center;
     private Vector3 size = Vector3.One;
 
-    /// <summary>
-    /// Supplies the local mesh bounds of an object for <see cref="FitToMesh()"/>; the rendering layer sets it once (it knows
-    /// the mesh filter). Null, or a null answer, means the object has no mesh.
-    /// </summary>
-    public static Func<Component, Bounds?>? MeshBoundsProvider { get; set; }
-
     public Vector3 Center
     {
         get => center;
@@ -37,17 +31,16 @@ public sealed class BoxCollider : Collider
 
     internal override Bounds LocalBounds => new(center, size);
 
-    /// <summary>Sizes the box to the object's mesh bounds through <see cref="MeshBoundsProvider"/>; false (and a log line) when there is no mesh.</summary>
+    /// <summary>Sizes the box to the local bounds of the object's <see cref="MeshFilter"/> mesh; false (and a log line) without one.</summary>
     public bool FitToMesh()
     {
-        var bounds = MeshBoundsProvider?.Invoke(this);
-        if (bounds is null)
+        if (GetComponent<MeshFilter>()?.Mesh is not { VertexCount: > 0 } mesh)
         {
-            Log.Warning($"{Name} (BoxCollider): FitToMesh found no mesh bounds; size stays {size}");
+            Log.Warning($"{Name} (BoxCollider): FitToMesh found no mesh; size stays {size}");
             return false;
         }
 
-        FitToMesh(bounds.Value);
+        FitToMesh(mesh.Bounds);
         return true;
     }
 

@@ -36,6 +36,13 @@ public sealed class MeshCollider : Collider
 
     private bool UsesHull => convex || (Owner is { IsKinematic: false });
 
+    /// <summary>Takes the vertices and all triangles of a render mesh (copied: later edits need another call).</summary>
+    public bool SetMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        return SetMesh(mesh.Vertices, mesh.Triangles);
+    }
+
     /// <summary>Copies a mesh in; a malformed one is logged and the previous mesh is kept.</summary>
     public bool SetMesh(Vector3[] meshVertices, int[] meshTriangles)
     {

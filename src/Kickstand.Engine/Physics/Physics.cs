@@ -26,6 +26,10 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Collide) =>
         World.Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
 
+    /// <summary>A ray from a camera (screen point to ray) or anywhere else.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Collide) =>
+        World.Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
+
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Collide) =>
         World.RaycastAll(origin, direction, maxDistance, layerMask, triggers);
 

@@ -18,7 +18,7 @@ internal static class PhysicsMath
         return a + (ab * t);
     }
 
-    /// <summary>Closest point on triangle abc to p (Ericson, Real-Time Collision Detection, 5.1.5).</summary>
+    /// <summary>Closest point on triangle abc to p, by the Voronoi region of the triangle that p lies in.</summary>
     public static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
     {
         var ab = b - a;

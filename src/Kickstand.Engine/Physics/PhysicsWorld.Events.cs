@@ -124,7 +124,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // Like the reference engine, disabled behaviours still hear about contacts so they can react by enabling themselves.
+    // Disabled behaviours still hear about contacts, so a contact can be what enables them.
     private void DeliverTo(SceneObject target, EventKind kind, Collider other, Collision collision)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)

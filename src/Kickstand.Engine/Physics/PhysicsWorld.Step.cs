@@ -15,11 +15,21 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            if (b.Transform.Parent != b.DepthParent)
+            {
+                depthDirty = true;
+            }
+
             b.BeginStep(step);
             if (b.Body.IsActive && b.SolverIterations > iterations)
             {
                 iterations = b.SolverIterations;
             }
+        }
+
+        if (depthDirty)
+        {
+            Sync();
         }
 
         if (world.SolverIterations.Item1 != iterations)

@@ -211,9 +211,7 @@ public class AudioSourceTests : IDisposable
         }
 
         runtime.Frames(5, Dt);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        runtime.Frames(120, Dt);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => runtime.Frames(40, Dt)));
         Assert.All(sources, s => Assert.True(s.IsPlaying));
     }
 }

@@ -166,14 +166,14 @@ public class RandomSourceTests
         var r = new RandomSource(17);
         var sink = 0f;
         sink += r.Range(0, 10) + r.Range(0f, 1f) + r.Value + r.InsideUnitSphere.X + r.RotationUniform.W;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10_000; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            sink += r.Range(0, 10) + r.Range(0f, 1f) + r.Value + r.InsideUnitCircle.X + r.OnUnitSphere.Y
-                + r.InsideUnitSphere.Z + r.RotationUniform.W;
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 10_000; i++)
+            {
+                sink += r.Range(0, 10) + r.Range(0f, 1f) + r.Value + r.InsideUnitCircle.X + r.OnUnitSphere.Y
+                    + r.InsideUnitSphere.Z + r.RotationUniform.W;
+            }
+        }));
         Assert.False(float.IsNaN(sink));
     }
 }

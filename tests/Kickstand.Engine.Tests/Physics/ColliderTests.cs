@@ -184,6 +184,26 @@ public class ColliderTests
         Assert.Equal(0f, bike.Transform.Position.Z, 0.02f);
     }
 
+    [Fact]
+    public void Nested_bodies_write_back_parents_first_after_a_re_parent()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var upper = PhysicsScene.Box(new Vector3(0f, 1.5f, 0f), name: "upper");
+        var lower = PhysicsScene.Box(new Vector3(0f, 0.5f, 0f), name: "lower");
+        scene.Steps(60);
+
+        // The resting lower box becomes the parent of the upper one: each must still land where it simulates.
+        upper.Transform.SetParent(lower.Transform, true);
+        lower.Velocity = new Vector3(1f, 0f, 0f);
+        upper.Velocity = new Vector3(1f, 0f, 0f);
+        scene.Steps(10);
+
+        Assert.Equal(upper.Body!.Position.ToN().X, upper.Transform.Position.X, 4);
+        Assert.Equal(lower.Body!.Position.ToN().X, lower.Transform.Position.X, 4);
+        Assert.True(upper.Transform.Position.Y > 1.4f);
+    }
+
     [Theory]
     [InlineData("box", 2f, 0f, 0f, 0.5f, 0f, 0f)]
     [InlineData("box", 0.2f, 0.1f, 0f, 0.2f, 0.1f, 0f)]
@@ -232,22 +252,31 @@ public class ColliderTests
         var box = o.AddComponent<BoxCollider>();
 
         Assert.False(box.FitToMesh());
-        Assert.True(scene.Runtime.Log.Contains("FitToMesh found no mesh bounds"));
+        Assert.True(scene.Runtime.Log.Contains("FitToMesh found no mesh"));
         Assert.Equal(Vector3.One, box.Size);
 
-        var previous = BoxCollider.MeshBoundsProvider;
-        BoxCollider.MeshBoundsProvider = c => c.Name == "crate" ? new Bounds(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 3f)) : null;
-        try
-        {
-            Assert.True(box.FitToMesh());
-        }
-        finally
-        {
-            BoxCollider.MeshBoundsProvider = previous;
-        }
+        var mesh = new Mesh("crate") { Vertices = new[] { new Vector3(-1f, 0f, -1.5f), new Vector3(1f, 1f, 1.5f), new Vector3(0f, 0.5f, 0f) } };
+        o.AddComponent<MeshFilter>().Mesh = mesh;
+        Assert.True(box.FitToMesh());
 
         Assert.Equal(new Vector3(2f, 1f, 3f), box.Size);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), box.Center);
+    }
+
+    [Fact]
+    public void MeshCollider_takes_a_render_mesh()
+    {
+        using var scene = new PhysicsScene();
+        var (v, t) = Cube(0.5f);
+        var mesh = new Mesh("cube") { Vertices = v, Triangles = t };
+        var o = new SceneObject("rock");
+        var collider = o.AddComponent<MeshCollider>();
+
+        Assert.True(collider.SetMesh(mesh));
+
+        Assert.Equal(12, collider.TriangleCount);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0.1f), -Vector3.UnitY, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
     }
 
     [Fact]

@@ -55,13 +55,13 @@ public class PhysicsWorldTests
         scene.Steps(50);
 
         var world = scene.World;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        var allocated = Allocations.Of(() =>
         {
-            world.FixedStep(TimeState.FixedStep);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 50; i++)
+            {
+                world.FixedStep(TimeState.FixedStep);
+            }
+        });
         Assert.True(zone.GetComponent<EventProbe>()!.TriggerStays > 0, "the trigger did see the boxes");
         Assert.Equal(0, allocated);
     }

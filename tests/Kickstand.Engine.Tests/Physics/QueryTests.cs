@@ -57,6 +57,17 @@ public class QueryTests
     }
 
     [Fact]
+    public void Raycast_takes_a_ray()
+    {
+        using var scene = new PhysicsScene();
+        Row();
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(5f, 10f, 0f), -Vector3.UnitY), out var hit, 20f));
+        Assert.Equal("b", hit.Collider.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void Raycast_starting_inside_a_collider_ignores_it()
     {
         using var scene = new PhysicsScene();

@@ -25,6 +25,29 @@ public class RigidBodyTests
     }
 
     [Theory]
+    [InlineData(5, 6)]
+    [InlineData(10, 20)]
+    public void A_stack_of_boxes_stands_and_comes_to_rest(int height, int iterations)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var boxes = Enumerable.Range(0, height).Select(i => PhysicsScene.Box(new Vector3(0f, 0.5f + (i * 1.001f), 0f), 2f)).ToArray();
+        boxes[0].SolverIterations = iterations;
+
+        scene.Steps(300);
+
+        for (var i = 0; i < height; i++)
+        {
+            var p = boxes[i].Transform.Position;
+            Assert.True(MathF.Abs(p.X) < 0.05f && MathF.Abs(p.Z) < 0.05f, $"box {i} drifted to {p}");
+            // Each contact below carries more weight and gives a little more: the sag grows up the stack.
+            Assert.Equal(0.5f + i, p.Y, 0.01f + (0.006f * i));
+        }
+
+        Assert.All(boxes, b => Assert.True(b.Velocity.Length() < 0.01f));
+    }
+
+    [Theory]
     [InlineData(0.6f, 20f, true)]
     [InlineData(0.6f, 40f, false)]
     [InlineData(0.2f, 20f, false)]

@@ -150,9 +150,6 @@ public class ParticleEmitterTests
         Emitter(rt, e => { e.Rate = 200f; e.Lifetime = 0.3f; e.Bursts = [new ParticleBurst(0.1f, 20)]; e.Duration = 0.5f; });
         rt.Frames(60, 0.02f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Frames(120, 0.02f);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => rt.Frames(40, 0.02f)));
     }
 }

@@ -116,14 +116,14 @@ public class SettingsStoreTests
         string[] keys = ["int5", "float7", "string9", "absent"];
         var sink = 0f;
         sink += s.GetInt(keys[0]) + s.GetFloat(keys[1]) + s.GetString(keys[2]).Length;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20_000; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            var key = keys[i & 3];
-            sink += s.GetInt(key) + s.GetFloat(key) + s.GetString(key).Length + (s.HasKey(key) ? 1 : 0);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 20_000; i++)
+            {
+                var key = keys[i & 3];
+                sink += s.GetInt(key) + s.GetFloat(key) + s.GetString(key).Length + (s.HasKey(key) ? 1 : 0);
+            }
+        }));
         Assert.True(sink > 0f);
     }
 

@@ -30,17 +30,18 @@ public class UiAllocationTests
         ui.Input.SetKey(Key.Space, false);
         ui.Frame(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        var allocated = Allocations.Of(() =>
         {
-            ui.Input.SetPointer(1, new Vector2(640 + i, 690), true);
-            ui.Input.SetMousePosition(new Vector2(60 + (i * 10), 60));
-            ui.Frame();
-        }
+            for (var i = 0; i < 60; i++)
+            {
+                ui.Input.SetPointer(1, new Vector2(640 + i, 690), true);
+                ui.Input.SetMousePosition(new Vector2(60 + (i * 10), 60));
+                ui.Frame();
+            }
 
-        ui.Input.SetPointer(1, new Vector2(700, 690), false);
-        ui.Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            ui.Input.SetPointer(1, new Vector2(700, 690), false);
+            ui.Frame();
+        });
 
         Assert.True(slider.Value > 0.6f, "the slider did follow the pointer");
         Assert.Equal(0, allocated);

@@ -1,0 +1,9 @@
+namespace Kickstand.Engine;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}
