@@ -20,8 +20,8 @@ public static partial class RidingHud
     public static readonly Vector2 AccelPlace1a = new(1010f, 105f);
     public static readonly Vector2 AccelPlace2 = new(100f, 105f);
     public static readonly Vector2 AccelPlace2a = new(270f, 105f);
-    public static readonly Vector2 AccelPlace3 = new(1185f, 470f);
-    public static readonly Vector2 AccelPlace3a = new(1185f, 355f);
+    public static readonly Vector2 AccelPlace3 = new(1200f, 400f);
+    public static readonly Vector2 AccelPlace3a = new(1100f, 400f);
 
     /// <summary>Names of the children of "Control", in their fixed order.</summary>
     public static readonly string[] ControlChildren = ["accelslider", "accelbutton", "Brake", "clutch", "leanback", "leanforward", "steerright", "steerleft"];
@@ -58,10 +58,10 @@ public static partial class RidingHud
         BuildNitro(canvas);
 
         // Gear buttons too, until a manual gearbox brings them onto their anchors.
-        var up = Button("plusgear", canvas, HudCorner.BottomRight, AccelPlace3, new Vector2(96f, 96f), "", GearColor);
+        var up = Button("plusgear", canvas, HudCorner.BottomRight, AccelPlace3, new Vector2(88f, 88f), "", GearColor);
         Icon(up.Transform, "icon", HudArt.Chevron(1), 56f);
         up.Transform.Position += new Vector3(9999f, 9999f, 0f);
-        var down = Button("minusgear", canvas, HudCorner.BottomRight, AccelPlace3a, new Vector2(96f, 96f), "", GearColor);
+        var down = Button("minusgear", canvas, HudCorner.BottomRight, AccelPlace3a, new Vector2(88f, 88f), "", GearColor);
         Icon(down.Transform, "icon", HudArt.Chevron(-1), 56f);
         down.Transform.Position += new Vector3(9999f, 9999f, 0f);
 
