@@ -19,6 +19,7 @@ public static class GameSetup
     public static void Register(Runtime runtime)
     {
         runtime.SceneCatalog.Register("sandbox", SandboxScene.Build);
+        runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
     }
 }
