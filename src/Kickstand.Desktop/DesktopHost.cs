@@ -95,6 +95,8 @@ public static unsafe class DesktopHost
                 Call(runtime, layer, Phase.BeforeFrame, delta);
             }
 
+            options.BeforeFrame?.Invoke(framesRun);
+
             runtime.Frame(delta);
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
             {

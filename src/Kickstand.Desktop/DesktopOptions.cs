@@ -24,6 +24,9 @@ public sealed class DesktopOptions
     /// <summary>Runs this many frames, each 1/60 s long so runs repeat exactly, then closes; null runs until the window closes.</summary>
     public int? Frames { get; set; }
 
+    /// <summary>Called with the frame number (from 0) after the devices are read and before the frame runs: scripted input.</summary>
+    public Action<int>? BeforeFrame { get; set; }
+
     /// <summary>A scene (by name or build index) the host loads once the window is open; null keeps what the runtime has.</summary>
     public string? Scene { get; set; }
 

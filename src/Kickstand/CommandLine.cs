@@ -28,7 +28,8 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--screenshot FILE --frames N]\n" +
         "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
-        "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]";
+        "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]\n" +
+        "       the window also takes --input FILE (with FRAME screenshot FILE events)";
 
     public static CommandLine Parse(string[] args)
     {

@@ -45,35 +45,15 @@ internal static class HeadlessRunner
                 }
             }
 
-            var events = options.InputFile is null ? new List<ScriptEvent>() : InputScript.Parse(ReadLines(options.InputFile));
+            var events = ScriptPlayer.Load(options.InputFile, runtime);
             var reports = options.Reports.Select(ReportPath.Parse).ToList();
-            foreach (var e in events)
-            {
-                ScriptDriver.Validate(runtime, e);
-            }
+            var player = new ScriptPlayer(events, (frame, e) => WriteScriptReport(output, runtime, frame, e), window: false);
 
             var clock = Stopwatch.StartNew();
             runtime.LoadSceneNow(scene);
-            var next = 0;
             for (var frame = 0; frame < options.Frames; frame++)
             {
-                while (next < events.Count && events[next].Frame <= frame)
-                {
-                    var e = events[next++];
-                    if (e.Kind == ScriptEventKind.Report)
-                    {
-                        WriteLine(output, w =>
-                        {
-                            w.WriteNumber("frame", frame);
-                            WriteReport(w, runtime, e.Arguments[0].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(ReportPath.Parse));
-                        });
-                    }
-                    else
-                    {
-                        ScriptDriver.Apply(runtime, e);
-                    }
-                }
-
+                player.BeforeFrame(runtime, frame);
                 runtime.Frame(options.Dt);
             }
 
@@ -99,17 +79,13 @@ internal static class HeadlessRunner
         }
     }
 
-    private static IEnumerable<string> ReadLines(string path)
-    {
-        try
+    /// <summary>The line of a scripted report: {"frame":F,"report":{…}}.</summary>
+    public static void WriteScriptReport(TextWriter output, Runtime runtime, int frame, ScriptEvent e) =>
+        WriteLine(output, w =>
         {
-            return File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new HeadlessException($"cannot read input file '{path}': {e.Message}");
-        }
-    }
+            w.WriteNumber("frame", frame);
+            WriteReport(w, runtime, e.Arguments[0].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(ReportPath.Parse));
+        });
 
     private static void WriteReport(Utf8JsonWriter w, Runtime runtime, IEnumerable<ReportPath> paths)
     {

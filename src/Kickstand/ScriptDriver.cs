@@ -37,6 +37,9 @@ internal static partial class ScriptDriver
             case ScriptEventKind.Set:
                 ReportPath.Parse(e.Arguments[0]).Write(runtime, e.Arguments[1]);
                 break;
+            case ScriptEventKind.Screenshot:
+                ScreenCapture.Capture(e.Arguments[0]);
+                break;
             default:
                 ApplyInput(runtime, e);
                 break;

@@ -20,12 +20,37 @@ internal static class WindowRunner
             return 2;
         }
 
+        ScriptPlayer player;
+        try
+        {
+            player = new ScriptPlayer(
+                ScriptPlayer.Load(options.InputFile, runtime),
+                (frame, e) => HeadlessRunner.WriteScriptReport(Console.Out, runtime, frame, e),
+                window: true);
+        }
+        catch (HeadlessException e)
+        {
+            Console.Error.WriteLine("kickstand: " + e.Message);
+            return 2;
+        }
+
         runtime.LoadSceneNow(scene);
         return DesktopHost.Run(runtime, new DesktopOptions
         {
             DataDirectory = Path.GetDirectoryName(path)!,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames > 0 ? options.Frames : null,
+            BeforeFrame = frame =>
+            {
+                try
+                {
+                    player.BeforeFrame(runtime, frame);
+                }
+                catch (HeadlessException e)
+                {
+                    runtime.Log.Write(LogLevel.Error, e.Message);
+                }
+            },
         });
     }
 }

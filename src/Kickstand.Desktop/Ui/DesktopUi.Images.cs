@@ -85,8 +85,10 @@ public sealed partial class DesktopUi
         var width = texture?.Width ?? 1;
         var height = texture?.Height ?? 1;
         var textured = texture is not null;
+        // Textured triangles go through the batch as quads with a repeated corner, as raylib's own fans do: starting a
+        // triangle batch resets its draw to the default texture, so a textured fill would come out solid.
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var (p0, uv0) = Corner(toWorld, local, unit[0], source, width, height, textured);
         for (var i = 1; i + 1 < unit.Count; i++)
@@ -103,6 +105,7 @@ public sealed partial class DesktopUi
 
             Emit(p0, uv0);
             Emit(p1, uv1);
+            Emit(p2, uv2);
             Emit(p2, uv2);
         }
 

@@ -8,6 +8,7 @@ public enum ScriptEventKind
     Set,
     Report,
     Load,
+    Screenshot,
 }
 
 /// <summary>One line of a headless input script, applied at the start of its frame.</summary>
@@ -17,7 +18,7 @@ public static class InputScript
 {
     /// <summary>
     /// Reads lines of the form "FRAME key NAME down|up", "FRAME pointer X Y down|up", "FRAME press OBJECTNAME",
-    /// "FRAME set PATH VALUE", "FRAME report PATH,PATH…", "FRAME load SCENE". Blank lines and lines starting with # are skipped.
+    /// "FRAME set PATH VALUE", "FRAME report PATH,PATH…", "FRAME load SCENE", "FRAME screenshot FILE" (in the window). Blank lines and lines starting with # are skipped.
     /// </summary>
     public static List<ScriptEvent> Parse(IEnumerable<string> lines)
     {
@@ -46,7 +47,8 @@ public static class InputScript
                 "set" => ScriptEventKind.Set,
                 "report" => ScriptEventKind.Report,
                 "load" => ScriptEventKind.Load,
-                _ => throw new HeadlessException($"input line {number}: unknown event '{parts[1]}'; events are key, pointer, press, set, report, load"),
+                "screenshot" => ScriptEventKind.Screenshot,
+                _ => throw new HeadlessException($"input line {number}: unknown event '{parts[1]}'; events are key, pointer, press, set, report, load, screenshot"),
             };
             var args = parts[2..];
             var ok = kind switch

@@ -21,5 +21,6 @@ public static class GameSetup
         runtime.SceneCatalog.Register("sandbox", SandboxScene.Build);
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
+        HudRegistration.Register(runtime);
     }
 }

@@ -169,5 +169,55 @@ public class BikeCameraTests
         Assert.DoesNotContain(host.Runtime.Log.Recent, l => l.Contains("failed", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(4, 20f, 3f, 2f)]
+    [InlineData(5, 25f, 11f, 2f)]
+    [InlineData(6, 20f, 3f, 2f)]
+    public void OnlineTheBikeHandsItselfToTheCamera(int view, float angle, float distance, float height)
+    {
+        using var host = new RideHost();
+        host.UntilRiding();
+        var camera = host.Camera;
+        camera.ready = 0;
+        camera.cameraSwitchView = new List<Transform>();
+        camera.bikeScript = null;
+        SetPreset(camera, 20f, 3f, 2f);
+        host.Runtime.Settings.SetInt("Switch", view);
+        camera.target = host.Bike.Transform;
+        camera.BikerMan = host.Bike.bikeSetting.bikerMan;
+
+        camera.newtargetONLINE();
+
+        Assert.Equal(1, camera.ready);
+        Assert.Same(host.Bike, camera.bikeScript);
+        var components = camera.BikerMan!.Parent!.Find("Components")!;
+        Assert.Equal([components.GetChild(3), components.GetChild(4), components.GetChild(5)], camera.cameraSwitchView.Take(3));
+        Assert.Equal((angle, distance, height), (camera.Angle, camera.distance, camera.height));
+        if (view == 4)
+        {
+            Assert.Equal(CameraViews.HandlebarMount, camera.cameraSwitchView[2].LocalPosition);
+        }
+
+        // Online the helmet views leave the rider as it is.
+        Assert.True(Renderer("helmet").Enabled && Renderer("Skin_Mesh").Enabled);
+    }
+
+    [Fact]
+    public void EnabloiShowsTheWholeRiderAgain()
+    {
+        using var host = new RideHost(preset: () => Settings.SetInt("Switch", 2));
+        host.UntilRiding();
+        Assert.False(Renderer("Skin_Mesh").Enabled);
+        host.Camera.enabloi();
+        Assert.True(Renderer("Skin_Mesh").Enabled && Renderer("helmet").Enabled && Renderer("visor").Enabled);
+    }
+
+    private static void SetPreset(BikeCamera camera, float angle, float distance, float height)
+    {
+        camera.Angle = angle;
+        camera.distance = distance;
+        camera.height = height;
+    }
+
     private static Renderer Renderer(string name) => SceneObject.Find(name)!.GetComponent<Renderer>()!;
 }

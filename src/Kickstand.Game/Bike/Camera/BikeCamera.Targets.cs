@@ -215,7 +215,8 @@ public sealed partial class BikeCamera
     }
 
     /// <summary>
-    /// Switches the renderers of the rider's body ("Skin_Mesh") and of the helmet with its first child. A rider without
+    /// Switches the renderers of the rider's body ("Skin_Mesh" and everything under it) and of the helmet with its first
+    /// child. A rider without
     /// one of them is reported and the rest still switches, so the view choice itself never fails on rider art.
     /// </summary>
     private void ShowRider(bool body, bool helmet)
@@ -227,9 +228,13 @@ public sealed partial class BikeCamera
             Log.Warning($"{Name} (BikeCamera): no \"{(skin is null ? "Skin_Mesh" : "helmet")}\" to show or hide");
         }
 
+        // A body built of several meshes hides as a whole; the helmet inside it is set after.
         if (skin is not null)
         {
-            SetRenderers(skin, body);
+            foreach (var r in skin.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                r.Enabled = body;
+            }
         }
 
         if (helmetObject is not null)

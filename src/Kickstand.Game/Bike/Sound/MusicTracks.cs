@@ -74,11 +74,11 @@ internal static class MusicTracks
             }
 
             // Kick on 1 and 3 (and the "and" of 3 for drive), snare on 2 and 4.
-            voices.Note(Instrument.Kick, 0, start, 0.2f, 0.7f);
-            voices.Note(Instrument.Kick, 0, start + (beat * 2f), 0.2f, 0.7f);
+            voices.Note(Instrument.Kick, 0, start, 0.2f, 0.5f);
+            voices.Note(Instrument.Kick, 0, start + (beat * 2f), 0.2f, 0.5f);
             if (!track.Swing)
             {
-                voices.Note(Instrument.Kick, 0, start + (beat * 2.5f), 0.2f, 0.5f);
+                voices.Note(Instrument.Kick, 0, start + (beat * 2.5f), 0.2f, 0.35f);
             }
 
             voices.Note(Instrument.Snare, 0, start + beat, 0.2f, 0.45f);

@@ -81,7 +81,7 @@ public static class BikeTemplates
         bike.bikeWheels.wheels.wheelBack = wheelBack.Transform;
         bike.bikeWheels.wheels.AxleBack = axleBack.Transform;
         bike.bikeParticles.brakeParticlePrefab = effects;
-        bike.bikeParticles.shiftParticle1 = mainBody2.Transform.Find("Components")?.GetChild(3).GetComponent<ParticleEmitter>();
+        bike.bikeParticles.shiftParticle1 = mainBody2.Transform.Find("Components/exhaustsmoke")?.GetComponent<ParticleEmitter>();
         bike.bikeLights.brakeLights = [mainBody2.Transform.Find("Components")!.GetChild(1).GetComponent<Light>()!];
         if (m.Big)
         {

@@ -5,8 +5,8 @@ using static Kickstand.Game.BikeMeshes;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, the scene objects the
-/// bike looks up (HUD objects as plain placeholders), and the bike of the key "mopo" spawned as "mopo". The bike reads
+/// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, the riding HUD, camera
+/// and sound manager, the scene objects the bike looks up, and the bike of the key "mopo" spawned as "mopo". The bike reads
 /// its stats from the keys the garage writes; a fresh store gets the model's stock stats.
 /// </summary>
 public static class BikeLab
@@ -38,22 +38,15 @@ public static class BikeLab
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-        camera.AddComponent<gyro>();
-        camera.Transform.Position = SpawnPoint + new Vector3(6f, 3f, -6f);
-        camera.Transform.LookAt(SpawnPoint);
-        Empty(camera.Transform, "onlinearrow");
-        Empty(camera.Transform, "deliveryarrow");
-
-        Hud();
-        foreach (var name in (string[])["sound1", "sound5", "bikespawn", "timeattacktext", "tyretext", "tyreslider", "trickmenu", "Tachometer"])
+        var canvas = RidingHud.Build();
+        Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
+        foreach (var name in (string[])["bikespawn", "trickmenu"])
         {
             new SceneObject(name);
         }
 
-        SceneObject.Find("Tachometer")!.AddComponent<Image>();
         SpawnBike();
+        RidingHud.FollowBike();
     }
 
     private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color)
@@ -69,21 +62,6 @@ public static class BikeLab
         }
 
         return o;
-    }
-
-    private static void Hud()
-    {
-        var canvas = new SceneObject("Canvas");
-        Empty(canvas.Transform, "current wheelie").AddComponent<Text>();
-        Empty(canvas.Transform, "wheelieslider").AddComponent<Slider>();
-        Empty(canvas.Transform, "Fillrauta").AddComponent<Image>();
-        Empty(canvas.Transform, "Fill Image").AddComponent<Image>();
-        Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
-        var nitro = Empty(canvas.Transform, "nitrobutton");
-        for (var i = 0; i < 3; i++)
-        {
-            Empty(nitro.Transform, $"nitrostate{i}").SetActive(i == 0);
-        }
     }
 
     /// <summary>Stock stats of the model, for a store that has none yet (the garage writes them otherwise).</summary>

@@ -20,8 +20,8 @@ public static partial class RidingHud
     public static readonly Vector2 AccelPlace1a = new(1010f, 105f);
     public static readonly Vector2 AccelPlace2 = new(100f, 105f);
     public static readonly Vector2 AccelPlace2a = new(270f, 105f);
-    public static readonly Vector2 AccelPlace3 = new(1185f, 470f);
-    public static readonly Vector2 AccelPlace3a = new(1185f, 355f);
+    public static readonly Vector2 AccelPlace3 = new(1200f, 400f);
+    public static readonly Vector2 AccelPlace3a = new(1100f, 400f);
 
     /// <summary>Names of the children of "Control", in their fixed order.</summary>
     public static readonly string[] ControlChildren = ["accelslider", "accelbutton", "Brake", "clutch", "leanback", "leanforward", "steerright", "steerleft"];
@@ -58,15 +58,15 @@ public static partial class RidingHud
         BuildNitro(canvas);
 
         // Gear buttons too, until a manual gearbox brings them onto their anchors.
-        var up = Button("plusgear", canvas, HudCorner.BottomRight, AccelPlace3, new Vector2(96f, 96f), "", GearColor);
+        var up = Button("plusgear", canvas, HudCorner.BottomRight, AccelPlace3, new Vector2(88f, 88f), "", GearColor);
         Icon(up.Transform, "icon", HudArt.Chevron(1), 56f);
         up.Transform.Position += new Vector3(9999f, 9999f, 0f);
-        var down = Button("minusgear", canvas, HudCorner.BottomRight, AccelPlace3a, new Vector2(96f, 96f), "", GearColor);
+        var down = Button("minusgear", canvas, HudCorner.BottomRight, AccelPlace3a, new Vector2(88f, 88f), "", GearColor);
         Icon(down.Transform, "icon", HudArt.Chevron(-1), 56f);
         down.Transform.Position += new Vector3(9999f, 9999f, 0f);
 
-        IconButton("restbutton", canvas, HudCorner.TopRight, new Vector2(1105f, 655f), 84f, HudArt.ResetIcon(), PlainColor);
-        IconButton("camerabutton", canvas, HudCorner.TopRight, new Vector2(1210f, 655f), 84f, HudArt.CameraIcon(), PlainColor);
+        IconButton("restbutton", canvas, HudCorner.TopRight, new Vector2(880f, 668f), 76f, HudArt.ResetIcon(), PlainColor);
+        IconButton("camerabutton", canvas, HudCorner.TopRight, new Vector2(970f, 668f), 76f, HudArt.CameraIcon(), PlainColor);
     }
 
     // The nitro button stands on its bottom edge, so "anchor + 60 up" puts it clear above whatever sits on the anchor.
@@ -81,7 +81,7 @@ public static partial class RidingHud
         var glow = Icon(nitro.Transform, "nitroburn1", HudArt.Ring(128, 10f), 124f, new Color(0.55f, 0.85f, 1f, 0.95f));
         glow.SceneObject.SetActive(false);
         var flame = Icon(nitro.Transform, "nitroburn2", HudArt.Flame(), 44f, new Color(1f, 0.75f, 0.2f, 1f));
-        flame.Transform.LocalPosition = new Vector3(0f, 74f, 0f);
+        flame.Transform.LocalPosition = new Vector3(0f, 118f, 0f);
         flame.SceneObject.SetActive(false);
 
         var gauge = Icon(nitro.Transform, "Fill Image", HudArt.Ring(128, 9f), 120f, new Color(0.35f, 0.9f, 1f, 1f));
