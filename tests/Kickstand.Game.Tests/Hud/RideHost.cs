@@ -121,14 +121,6 @@ internal sealed class RideHost : IDisposable
         var bike = Templates.Instantiate(BikeTemplates.NameOf(Settings.GetInt(Keys.Mopo)), Spawn, Quaternion.Identity)!;
         bike.Name = "mopo";
 
-        // The template's rider has no separate body mesh yet; give it one so the view rules can hide it.
-        var player = bike.Transform.FindDeep("Player")!;
-        var skin = Primitives.Create(PrimitiveType.Capsule, "Skin_Mesh");
-        skin.Transform.SetParent(player, false);
-        var helmet = bike.Transform.FindDeep("helmet")!;
-        var visor = Primitives.Create(PrimitiveType.Cube, "visor");
-        visor.Transform.SetParent(helmet, false);
-
         RidingHud.FollowBike();
     }
 }
