@@ -7,7 +7,9 @@ namespace Kickstand.Game;
 /// The rider on "Player": feeds the rider's animator from the bike, pins hands and feet to the handlebars and
 /// footrests in the IK pass, freezes or frees the ragdoll, strips the animation from bikes that are not the player's
 /// own, and pauses the ride on the back key. Its public fields are read and written by name from the rest of the
-/// game, so they keep their names, order and starting values. The crash sequence hooks in at <see cref="RiderDown"/>.
+/// game, so they keep their names, order and starting values. The crash sequence (`kaatuunytt` and the rider-down
+/// step) belongs to this component too and plugs in through the partial method <c>RiderDown</c>, which the frame step
+/// calls while <see cref="kaatui"/> is 1, and through the fields it shares (timer, time, kaatui, isgoal, flydistance).
 /// </summary>
 /// <remarks>
 /// Each frame, in this order: Update (back key, the rider-down step while <see cref="kaatui"/> is 1, the rest timer,
