@@ -6,8 +6,9 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, the riding HUD, camera
-/// and sound manager, the in-ride menu (Escape pauses), the scene objects the bike looks up, and the bike of the key "mopo" spawned as "mopo". The bike reads
-/// its stats from the keys the garage writes; a fresh store gets the model's stock stats.
+/// and sound manager, the in-ride menu (Escape pauses), the scene objects the bike looks up, and the bike of the key
+/// "mopo" spawned as "mopo". The bike reads its stats from the keys the garage writes; a fresh store gets the model's
+/// stock stats.
 /// </summary>
 public static class BikeLab
 {
