@@ -159,24 +159,7 @@ public sealed partial class BikeControl
     }
 
     /// <summary>The stored manual gearbox: first gear engaged and the first row's retuning.</summary>
-    private void ManualGearSetUp()
-    {
-        manualnow();
-        currentGear = 1;
-        NeutralGear = false;
-        var divisor = GearTable.FirstGearDivisor(bikeSetting.gears.Length);
-        if (divisor == 0)
-        {
-            return;
-        }
-
-        bikeSetting.bikePower = acc;
-        bikeSetting.shiftPower = acc;
-        bikeSetting.LimitForwardSpeed = speedarvo / divisor;
-        keulintavaihekerroin = 1f;
-        wheeliearvo = wheeliearvoalkup;
-        grip = gripalkup;
-    }
+    private void ManualGearSetUp() => manualnow();
 
     private void TakeOwnSoundsAndParticles()
     {

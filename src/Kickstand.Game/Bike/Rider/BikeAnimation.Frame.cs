@@ -96,26 +96,11 @@ public sealed partial class BikeAnimation
             return;
         }
 
-        bike.wheelieoli = bike.Wheelie;
-        bike.ready = 0;
-        bike.olipaussil = 1;
-        bike.accelFwd = 0f;
-        if (mopo.Transform.ChildCount == 0)
+        if (!RidePause.FreezeBike(mopo, bike, kinematic: Enabled, $"{Name} (BikeAnimation)"))
         {
-            Log.Warning($"{Name} (BikeAnimation): \"{RidePause.BikeName}\" has no child 0 to hide; the pause stops there");
             return;
         }
 
-        mopo.Transform.GetChild(0).SceneObject.SetActive(false);
-        bike.Enabled = false;
-        var body = mopo.GetComponent<RigidBody>();
-        if (body is null)
-        {
-            Log.Warning($"{Name} (BikeAnimation): \"{RidePause.BikeName}\" has no rigid body to freeze; the pause stops there");
-            return;
-        }
-
-        body.IsKinematic = Enabled;
         var manager = SceneObject.Find("sound1");
         if (manager is null)
         {

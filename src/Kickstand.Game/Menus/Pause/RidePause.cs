@@ -42,26 +42,39 @@ public static class RidePause
             return;
         }
 
+        if (FreezeBike(mopo, bike, kinematic: true, "pause"))
+        {
+            GameTime.Scale = 0f;
+        }
+    }
+
+    /// <summary>
+    /// The bike's share of a pause, for the pause button and the back key alike: keeps its wheelie for the resume, stops
+    /// its input and rules, hides its child 0, switches it off and sets its body's kinematic flag. False when a missing
+    /// part ended the pause there (logged with <paramref name="who"/>).
+    /// </summary>
+    internal static bool FreezeBike(SceneObject mopo, BikeControl bike, bool kinematic, string who)
+    {
         bike.wheelieoli = bike.Wheelie;
         bike.ready = 0;
         bike.olipaussil = 1;
         bike.accelFwd = 0f;
         if (mopo.Transform.ChildCount == 0)
         {
-            Log.Warning($"pause: \"{BikeName}\" has no child 0 to hide; the pause stops there");
-            return;
+            Log.Warning($"{who}: \"{BikeName}\" has no child 0 to hide; the pause stops there");
+            return false;
         }
 
         mopo.Transform.GetChild(0).SceneObject.SetActive(false);
         bike.Enabled = false;
         if (mopo.GetComponent<RigidBody>() is not { } body)
         {
-            Log.Warning($"pause: \"{BikeName}\" has no rigid body to freeze; the pause stops there");
-            return;
+            Log.Warning($"{who}: \"{BikeName}\" has no rigid body to freeze; the pause stops there");
+            return false;
         }
 
-        body.IsKinematic = true;
-        GameTime.Scale = 0f;
+        body.IsKinematic = kinematic;
+        return true;
     }
 
     /// <summary>
