@@ -114,7 +114,7 @@ internal static class BikeRider
     {
         var sounds = body.Find("Sounds") ?? Empty(body, "Sounds").Transform;
         var source = Empty(sounds, "CrashSound").AddComponent<AudioSource>();
-        source.Clip = BikeSoundClips.Crash;
+        source.Clip = GameSounds.Crash;
         source.PlayOnAwake = false;
     }
 

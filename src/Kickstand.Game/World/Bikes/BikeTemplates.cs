@@ -146,12 +146,12 @@ public static class BikeTemplates
     private static void Sounds(Transform body)
     {
         var sounds = Empty(body, "Sounds");
-        Source(sounds.Transform, "NitroSound", BikeSoundClips.Nitro, loop: true, playing: false);
-        Source(sounds.Transform, "Idle", BikeSoundClips.Idle, loop: true, playing: true);
-        Source(sounds.Transform, "Low", BikeSoundClips.Low, loop: true, playing: true);
-        Source(sounds.Transform, "High", BikeSoundClips.High, loop: true, playing: true);
-        Source(sounds.Transform, "LowCrashSound", BikeSoundClips.Crash, loop: false, playing: false);
-        Source(sounds.Transform, "SwitchhGear", BikeSoundClips.Gear, loop: false, playing: false);
+        Source(sounds.Transform, "NitroSound", GameSounds.Nitro, loop: true, playing: false);
+        Source(sounds.Transform, "Idle", GameSounds.EngineIdle, loop: true, playing: true);
+        Source(sounds.Transform, "Low", GameSounds.EngineLow, loop: true, playing: true);
+        Source(sounds.Transform, "High", GameSounds.EngineHigh, loop: true, playing: true);
+        Source(sounds.Transform, "LowCrashSound", GameSounds.Crash, loop: false, playing: false);
+        Source(sounds.Transform, "SwitchhGear", GameSounds.GearChange, loop: false, playing: false);
     }
 
     private static void Source(Transform parent, string name, AudioClip clip, bool loop, bool playing)
