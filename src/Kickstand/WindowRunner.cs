@@ -34,6 +34,8 @@ internal static class WindowRunner
             return 2;
         }
 
+        // The clips are deterministic and read-only once made; making them early keeps the first ride from waiting.
+        ThreadPool.QueueUserWorkItem(_ => GameSounds.WarmUp());
         runtime.LoadSceneNow(scene);
         return DesktopHost.Run(runtime, new DesktopOptions
         {

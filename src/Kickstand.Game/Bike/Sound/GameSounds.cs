@@ -120,5 +120,14 @@ public static class GameSounds
         RecordTaDa, RecordRun, RecordTriumph, Discount, Cat, CatShort, Pig, PigDouble, MusicDrive, MusicGroove, MusicChase,
     ];
 
+    /// <summary>Synthesises every clip now (the window does this on a worker thread at start so the first ride does not wait).</summary>
+    public static void WarmUp()
+    {
+        foreach (var clip in All)
+        {
+            _ = clip.Length;
+        }
+    }
+
     private static Lazy<AudioClip> Make(string name, Func<float[]> build) => new(() => SoundShaping.Clip(name, build()));
 }
