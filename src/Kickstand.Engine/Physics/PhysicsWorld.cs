@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private bool jointsDirty;
     private int nextId;
     private int movingColliders;
+    private int threads = 1;
     private bool disposed;
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
@@ -92,8 +93,32 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         set => world.SubstepCount = value ? 1 : SubSteps;
     }
 
-    /// <summary>Lets Jitter2 use its thread pool inside a step; off by default so runs are reproducible.</summary>
-    public bool AllowMultithreading { get; set; }
+    /// <summary>
+    /// Threads a step may use: 1 (the default) steps on the calling thread, so runs repeat bit for bit; more lets
+    /// Jitter2 spread its contact search and solver over its worker threads, whose order varies from run to run. The
+    /// worker pool is one per process: only one world at a time should step with more than one thread.
+    /// </summary>
+    public int Threads
+    {
+        get => threads;
+        set
+        {
+            var n = Math.Clamp(value, 1, Math.Max(1, Environment.ProcessorCount));
+            if (n != value)
+            {
+                Runtime?.Log.Write(LogLevel.Warning, $"Physics.Threads = {value} taken as {n} (1 to the processor count)");
+            }
+
+            threads = n;
+        }
+    }
+
+    /// <summary>Whether a step runs on more than one thread; setting it on takes Jitter2's suggested thread count.</summary>
+    public bool AllowMultithreading
+    {
+        get => threads > 1;
+        set => Threads = value ? Math.Max(2, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion) : 1;
+    }
 
     /// <summary>Lets resting bodies sleep (default on).</summary>
     public bool AllowSleeping
@@ -131,9 +156,19 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         PrepareBodies(step);
         PrepareWheels();
         var worldSteps = DetectEverySubstep ? SubSteps : 1;
+        var multithreaded = threads > 1;
+        if (multithreaded)
+        {
+            var pool = Jitter2.Parallelization.ThreadPool.Instance;
+            if (pool.ThreadCount != threads)
+            {
+                pool.ChangeThreadCount(threads);
+            }
+        }
+
         for (var i = 0; i < worldSteps; i++)
         {
-            world.Step(step / worldSteps, AllowMultithreading);
+            world.Step(step / worldSteps, multithreaded);
             for (var b = 0; b < bodies.Count; b++)
             {
                 if (bodies[b].Body is not null)
