@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly Stack<PhysicsPair> pairPool = new();
     private readonly List<long> endedKeys = new();
     private readonly List<IDynamicTreeProxy> overlapCandidates = new();
+    private readonly List<Collider> triggers = new();
+    private bool triggersDirty;
     private Action<Arbiter> onBeginCollide = null!;
     private int listenerEpoch;
 
@@ -151,9 +153,22 @@ public sealed partial class PhysicsWorld
     /// <summary>Overlap tests of every trigger against what its bounds touch; at least one party must move.</summary>
     private void DetectTriggers()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (triggersDirty)
         {
-            var trigger = colliders[i];
+            triggersDirty = false;
+            triggers.Clear();
+            foreach (var c in colliders)
+            {
+                if (c.IsTrigger)
+                {
+                    triggers.Add(c);
+                }
+            }
+        }
+
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
             if (!trigger.IsTrigger || trigger.Shapes.Count == 0 || trigger.Owner is { DetectCollisions: false })
             {
                 continue;

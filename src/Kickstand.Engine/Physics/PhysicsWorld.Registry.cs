@@ -69,6 +69,8 @@ public sealed partial class PhysicsWorld
         collider.World = this;
         collider.PhysicsId = ++nextId;
         colliders.Add(collider);
+        collider.Transform.AddPhysics(1);
+        triggersDirty = true;
         if (collider.MovesByItself)
         {
             movingColliders++;
@@ -94,6 +96,8 @@ public sealed partial class PhysicsWorld
 
         RemoveStaticBody(collider);
         colliders.Remove(collider);
+        collider.Transform.AddPhysics(-1);
+        triggersDirty = true;
         dirtyColliders.Remove(collider);
         if (collider.MovesByItself)
         {
@@ -112,6 +116,7 @@ public sealed partial class PhysicsWorld
 
         wheel.World = this;
         wheels.Add(wheel);
+        wheel.Transform.AddPhysics(1);
         ownershipDirty = true;
     }
 
@@ -126,6 +131,7 @@ public sealed partial class PhysicsWorld
         wheel.Owner = null;
         wheel.World = null;
         wheels.Remove(wheel);
+        wheel.Transform.AddPhysics(-1);
     }
 
     internal void Register(Joint joint)
@@ -154,6 +160,7 @@ public sealed partial class PhysicsWorld
 
     internal void MarkColliderDirty(Collider collider)
     {
+        triggersDirty = true;
         if (collider.Owner is { } owner)
         {
             MarkBodyDirty(owner, shapes: true);

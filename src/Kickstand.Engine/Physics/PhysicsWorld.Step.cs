@@ -10,11 +10,20 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.Body is null)
+            if (b.Body is not { } jb)
             {
                 continue;
             }
 
+            // A sleeping body that nothing touched has nothing to do; what its step would have done to its
+            // velocity is caught up when it wakes.
+            if (!ScanEverything && !jb.IsActive && b.Transform.Version == b.WrittenVersion && !b.HasPendingWork && b.Transform.Parent == b.DepthParent)
+            {
+                b.SkipStep();
+                continue;
+            }
+
+            b.InStep = true;
             if (b.Transform.Parent != b.DepthParent)
             {
                 depthDirty = true;
@@ -90,20 +99,53 @@ public sealed partial class PhysicsWorld
 
     private void WriteBack()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        var clock = Runtime?.TransformClock;
+        if (clock is not null)
         {
-            var b = bodies[i];
-            if (b.Body is not null)
+            clock.PhysicsWriting = true;
+        }
+
+        try
+        {
+            for (var i = 0; i < bodies.Count; i++)
             {
-                b.WriteBack();
+                var b = bodies[i];
+                if (b.Body is { } jb && (b.InStep || jb.IsActive))
+                {
+                    b.WriteBack();
+                }
+            }
+        }
+        finally
+        {
+            if (clock is not null)
+            {
+                clock.PhysicsWriting = false;
             }
         }
 
+        // What the transforms read now counts as the physics' own pose, also where a parent's pose moved a body
+        // that slept through the step.
         for (var i = 0; i < bodies.Count; i++)
         {
-            if (bodies[i].Body is not null)
+            var b = bodies[i];
+            if (b.Body is { } jb && (b.InStep || jb.IsActive || b.Transform.Version != b.WrittenVersion))
             {
-                bodies[i].RecordVersions();
+                b.RecordVersions();
+            }
+
+            b.InStep = false;
+        }
+    }
+
+    /// <summary>Bodies of an island Jitter2 wakes inside a step get the velocity their skipped steps would have left.</summary>
+    private void OnIslandActivated(Jitter2.Collision.Island island)
+    {
+        foreach (var body in island.Bodies)
+        {
+            if (body.Tag is RigidBody { SkippedSteps: > 0 } b)
+            {
+                b.CatchUp(LastStep);
             }
         }
     }

@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly List<Collider> dirtyColliderScratch = new();
     private readonly List<RigidBody> dirtyBodyScratch = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
+    private readonly List<Collider> movedColliders = new();
+    private readonly List<WheelCollider> movedWheels = new();
     private readonly uint[] layerMasks = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
     private bool ownershipDirty;
@@ -53,6 +55,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.Gravity = gravity.ToJ();
         world.PreStep += OnPreStep;
         world.PreSubStep += OnPreSubStep;
+        world.IslandActivated += OnIslandActivated;
         onBeginCollide = OnBeginCollide;
         Array.Fill(layerMasks, ~0u);
         InitQueries();
@@ -127,6 +130,15 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         set => world.AllowDeactivation = value;
     }
 
+    /// <summary>
+    /// Checks every collider, wheel and body each step instead of only what game code moved and what is awake: the
+    /// slow way, kept to prove the two give the same simulation.
+    /// </summary>
+    internal bool ScanEverything { get; set; }
+
+    /// <summary>Length of the last fixed step, for velocities caught up outside a step.</summary>
+    internal float LastStep { get; private set; } = TimeState.FixedStep;
+
     /// <summary>Fixed steps simulated so far in this world.</summary>
     public long StepCount { get; private set; }
 
@@ -153,6 +165,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         }
 
         StepCount++;
+        LastStep = step;
         PrepareBodies(step);
         PrepareWheels();
         var worldSteps = DetectEverySubstep ? SubSteps : 1;

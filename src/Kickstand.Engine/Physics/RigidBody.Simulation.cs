@@ -22,7 +22,13 @@ public sealed partial class RigidBody
 
     internal List<WheelCollider> WheelList { get; } = new();
 
-    internal uint WrittenVersion { get; set; }
+    internal ulong WrittenVersion { get; set; }
+
+    /// <summary>Steps this body slept through untouched since its last step; <see cref="CatchUp"/> replays them.</summary>
+    internal int SkippedSteps { get; private set; }
+
+    /// <summary>Set from the start of a step this body takes part in until its pose is recorded.</summary>
+    internal bool InStep { get; set; }
 
     internal bool ShapesDirty { get; set; }
 
@@ -182,9 +188,70 @@ public sealed partial class RigidBody
         }
     }
 
+    /// <summary>A step this body sleeps through untouched: its pose stands, so the interpolation rests.</summary>
+    internal void SkipStep()
+    {
+        SkippedSteps++;
+        previousPosition = currentPosition;
+        previousRotation = currentRotation;
+    }
+
+    /// <summary>
+    /// Replays what the skipped steps would have done to the velocity of a sleeping body (drag and frozen axes,
+    /// step by step in the same order), so that a body skipped while asleep wakes exactly as a stepped one would.
+    /// </summary>
+    internal void CatchUp()
+    {
+        if (SkippedSteps > 0)
+        {
+            CatchUp(World?.LastStep ?? TimeState.FixedStep);
+        }
+    }
+
+    internal void CatchUp(float dt)
+    {
+        var skipped = SkippedSteps;
+        SkippedSteps = 0;
+        if (skipped == 0 || Body is not { } b)
+        {
+            return;
+        }
+
+        if (isKinematic)
+        {
+            PreStepVelocity = b.Velocity.ToN();
+            b.Velocity = Vector3.Zero.ToJ();
+            b.AngularVelocity = Vector3.Zero.ToJ();
+            return;
+        }
+
+        ref var data = ref b.Data;
+        var v = data.Velocity.ToN();
+        var w = data.AngularVelocity.ToN();
+        for (var i = 0; i < skipped; i++)
+        {
+            PreStepVelocity = v;
+            if (drag > 0f)
+            {
+                v /= 1f + (drag * dt);
+            }
+
+            if (angularDrag > 0f)
+            {
+                w /= 1f + (angularDrag * dt);
+            }
+
+            v = ZeroFrozen(v);
+        }
+
+        data.Velocity = v.ToJ();
+        data.AngularVelocity = w.ToJ();
+    }
+
     /// <summary>Start of a physics step: teleports, gathered forces, drag and kinematic targets.</summary>
     internal void BeginStep(float dt)
     {
+        CatchUp(dt);
         var b = Body!;
         var t = Transform;
         if (t.Version != WrittenVersion)
@@ -300,6 +367,7 @@ public sealed partial class RigidBody
     /// <summary>Keeps the velocities when the Jitter2 body goes away (deactivation), so they come back with it.</summary>
     internal void DetachBody()
     {
+        CatchUp();
         if (Body is { } b)
         {
             velocity = b.Velocity.ToN();

@@ -41,14 +41,22 @@ public sealed partial class RigidBody : Component
     public float Drag
     {
         get => drag;
-        set => drag = PhysicsChecks.NonNegative(value, drag, this, nameof(Drag));
+        set
+        {
+            CatchUp();
+            drag = PhysicsChecks.NonNegative(value, drag, this, nameof(Drag));
+        }
     }
 
     /// <summary>Angular drag: each step ω ← ω / (1 + angularDrag·dt).</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set => angularDrag = PhysicsChecks.NonNegative(value, angularDrag, this, nameof(AngularDrag));
+        set
+        {
+            CatchUp();
+            angularDrag = PhysicsChecks.NonNegative(value, angularDrag, this, nameof(AngularDrag));
+        }
     }
 
     public bool UseGravity
@@ -69,6 +77,7 @@ public sealed partial class RigidBody : Component
         {
             if (isKinematic != value)
             {
+                CatchUp();
                 isKinematic = value;
                 MarkShapesDirty();
             }
@@ -118,6 +127,7 @@ public sealed partial class RigidBody : Component
         {
             if (constraints != value)
             {
+                CatchUp();
                 constraints = value;
                 MarkMassDirty();
             }
@@ -126,9 +136,14 @@ public sealed partial class RigidBody : Component
 
     public Vector3 Velocity
     {
-        get => Body is { } b ? b.Velocity.ToN() : velocity;
+        get
+        {
+            CatchUp();
+            return Body is { } b ? b.Velocity.ToN() : velocity;
+        }
         set
         {
+            CatchUp();
             velocity = PhysicsChecks.Finite(value, velocity, this, nameof(Velocity));
             if (Body is { } b && !isKinematic)
             {
@@ -141,9 +156,14 @@ public sealed partial class RigidBody : Component
     /// <summary>World angular velocity in rad/s.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is { } b ? b.AngularVelocity.ToN() : angularVelocity;
+        get
+        {
+            CatchUp();
+            return Body is { } b ? b.AngularVelocity.ToN() : angularVelocity;
+        }
         set
         {
+            CatchUp();
             angularVelocity = PhysicsChecks.Finite(value, angularVelocity, this, nameof(AngularVelocity));
             if (Body is { } b && !isKinematic)
             {
