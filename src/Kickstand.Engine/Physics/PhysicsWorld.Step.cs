@@ -15,9 +15,10 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            // A sleeping body that nothing touched has nothing to do; what its step would have done to its
-            // velocity is caught up when it wakes.
-            if (!ScanEverything && !jb.IsActive && b.Transform.Version == b.WrittenVersion && !b.HasPendingWork && b.Transform.Parent == b.DepthParent)
+            // A sleeping body that nothing touched has nothing to do: it is still, so drag leaves it as it is.
+            var touched = b.Touched;
+            b.Touched = false;
+            if (!ScanEverything && !touched && !jb.IsActive && b.Transform.Version == b.WrittenVersion && !b.HasPendingWork && b.Transform.Parent == b.DepthParent)
             {
                 b.SkipStep();
                 continue;
@@ -138,14 +139,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Bodies of an island Jitter2 wakes inside a step get the velocity their skipped steps would have left.</summary>
-    private void OnIslandActivated(Jitter2.Collision.Island island)
+    private void OnIslandDeactivated(Jitter2.Collision.Island island)
     {
         foreach (var body in island.Bodies)
         {
-            if (body.Tag is RigidBody { SkippedSteps: > 0 } b)
+            if (body.Tag is RigidBody b)
             {
-                b.CatchUp(LastStep);
+                b.FallAsleep();
             }
         }
     }

@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.Gravity = gravity.ToJ();
         world.PreStep += OnPreStep;
         world.PreSubStep += OnPreSubStep;
-        world.IslandActivated += OnIslandActivated;
+        world.IslandDeactivated += OnIslandDeactivated;
         onBeginCollide = OnBeginCollide;
         Array.Fill(layerMasks, ~0u);
         InitQueries();
@@ -136,9 +136,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// </summary>
     internal bool ScanEverything { get; set; }
 
-    /// <summary>Length of the last fixed step, for velocities caught up outside a step.</summary>
-    internal float LastStep { get; private set; } = TimeState.FixedStep;
-
     /// <summary>Fixed steps simulated so far in this world.</summary>
     public long StepCount { get; private set; }
 
@@ -165,7 +162,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         }
 
         StepCount++;
-        LastStep = step;
         PrepareBodies(step);
         PrepareWheels();
         var worldSteps = DetectEverySubstep ? SubSteps : 1;

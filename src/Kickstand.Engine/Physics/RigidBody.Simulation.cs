@@ -24,8 +24,8 @@ public sealed partial class RigidBody
 
     internal ulong WrittenVersion { get; set; }
 
-    /// <summary>Steps this body slept through untouched since its last step; <see cref="CatchUp"/> replays them.</summary>
-    internal int SkippedSteps { get; private set; }
+    /// <summary>Woken or given a velocity by game code since the last step: it takes part in the next one.</summary>
+    internal bool Touched { get; set; }
 
     /// <summary>Set from the start of a step this body takes part in until its pose is recorded.</summary>
     internal bool InStep { get; set; }
@@ -185,73 +185,20 @@ public sealed partial class RigidBody
         if (!isKinematic)
         {
             b.SetActivationState(true);
+            Touched = true;
         }
     }
 
     /// <summary>A step this body sleeps through untouched: its pose stands, so the interpolation rests.</summary>
     internal void SkipStep()
     {
-        SkippedSteps++;
         previousPosition = currentPosition;
         previousRotation = currentRotation;
-    }
-
-    /// <summary>
-    /// Replays what the skipped steps would have done to the velocity of a sleeping body (drag and frozen axes,
-    /// step by step in the same order), so that a body skipped while asleep wakes exactly as a stepped one would.
-    /// </summary>
-    internal void CatchUp()
-    {
-        if (SkippedSteps > 0)
-        {
-            CatchUp(World?.LastStep ?? TimeState.FixedStep);
-        }
-    }
-
-    internal void CatchUp(float dt)
-    {
-        var skipped = SkippedSteps;
-        SkippedSteps = 0;
-        if (skipped == 0 || Body is not { } b)
-        {
-            return;
-        }
-
-        if (isKinematic)
-        {
-            PreStepVelocity = b.Velocity.ToN();
-            b.Velocity = Vector3.Zero.ToJ();
-            b.AngularVelocity = Vector3.Zero.ToJ();
-            return;
-        }
-
-        ref var data = ref b.Data;
-        var v = data.Velocity.ToN();
-        var w = data.AngularVelocity.ToN();
-        for (var i = 0; i < skipped; i++)
-        {
-            PreStepVelocity = v;
-            if (drag > 0f)
-            {
-                v /= 1f + (drag * dt);
-            }
-
-            if (angularDrag > 0f)
-            {
-                w /= 1f + (angularDrag * dt);
-            }
-
-            v = ZeroFrozen(v);
-        }
-
-        data.Velocity = v.ToJ();
-        data.AngularVelocity = w.ToJ();
     }
 
     /// <summary>Start of a physics step: teleports, gathered forces, drag and kinematic targets.</summary>
     internal void BeginStep(float dt)
     {
-        CatchUp(dt);
         var b = Body!;
         var t = Transform;
         if (t.Version != WrittenVersion)
@@ -364,10 +311,23 @@ public sealed partial class RigidBody
         data.AngularVelocity = w.ToJ();
     }
 
+    /// <summary>
+    /// A body Jitter2 puts to sleep keeps what is left of its velocity, which drag would wear down step by step while
+    /// it sleeps; it is zero instead, so a sleeping body is still and stays the same whether its steps run or not.
+    /// </summary>
+    internal void FallAsleep()
+    {
+        if (Body is { } b)
+        {
+            ref var data = ref b.Data;
+            data.Velocity = default;
+            data.AngularVelocity = default;
+        }
+    }
+
     /// <summary>Keeps the velocities when the Jitter2 body goes away (deactivation), so they come back with it.</summary>
     internal void DetachBody()
     {
-        CatchUp();
         if (Body is { } b)
         {
             velocity = b.Velocity.ToN();

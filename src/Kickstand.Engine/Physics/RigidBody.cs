@@ -41,22 +41,14 @@ public sealed partial class RigidBody : Component
     public float Drag
     {
         get => drag;
-        set
-        {
-            CatchUp();
-            drag = PhysicsChecks.NonNegative(value, drag, this, nameof(Drag));
-        }
+        set => drag = PhysicsChecks.NonNegative(value, drag, this, nameof(Drag));
     }
 
     /// <summary>Angular drag: each step ω ← ω / (1 + angularDrag·dt).</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set
-        {
-            CatchUp();
-            angularDrag = PhysicsChecks.NonNegative(value, angularDrag, this, nameof(AngularDrag));
-        }
+        set => angularDrag = PhysicsChecks.NonNegative(value, angularDrag, this, nameof(AngularDrag));
     }
 
     public bool UseGravity
@@ -77,7 +69,6 @@ public sealed partial class RigidBody : Component
         {
             if (isKinematic != value)
             {
-                CatchUp();
                 isKinematic = value;
                 MarkShapesDirty();
             }
@@ -127,7 +118,6 @@ public sealed partial class RigidBody : Component
         {
             if (constraints != value)
             {
-                CatchUp();
                 constraints = value;
                 MarkMassDirty();
             }
@@ -136,19 +126,15 @@ public sealed partial class RigidBody : Component
 
     public Vector3 Velocity
     {
-        get
-        {
-            CatchUp();
-            return Body is { } b ? b.Velocity.ToN() : velocity;
-        }
+        get => Body is { } b ? b.Velocity.ToN() : velocity;
         set
         {
-            CatchUp();
             velocity = PhysicsChecks.Finite(value, velocity, this, nameof(Velocity));
             if (Body is { } b && !isKinematic)
             {
                 b.Velocity = velocity.ToJ();
                 b.SetActivationState(true);
+                Touched = true;
             }
         }
     }
@@ -156,19 +142,15 @@ public sealed partial class RigidBody : Component
     /// <summary>World angular velocity in rad/s.</summary>
     public Vector3 AngularVelocity
     {
-        get
-        {
-            CatchUp();
-            return Body is { } b ? b.AngularVelocity.ToN() : angularVelocity;
-        }
+        get => Body is { } b ? b.AngularVelocity.ToN() : angularVelocity;
         set
         {
-            CatchUp();
             angularVelocity = PhysicsChecks.Finite(value, angularVelocity, this, nameof(AngularVelocity));
             if (Body is { } b && !isKinematic)
             {
                 b.AngularVelocity = angularVelocity.ToJ();
                 b.SetActivationState(true);
+                Touched = true;
             }
         }
     }
@@ -244,6 +226,7 @@ public sealed partial class RigidBody : Component
     public void WakeUp()
     {
         Body?.SetActivationState(true);
+        Touched = true;
     }
 
     internal override void OnActivityChanged(bool active)
