@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
         {
             body.DetachBody();
             world.Remove(jb);
+            MarkContactIndexStale();
         }
 
         bodies.Remove(body);

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
         b.Tag = owner;
         b.Damping = (0f, 0f);
         b.BeginCollide += onBeginCollide;
+        b.EndCollide += onEndCollide;
         return b;
     }
 
@@ -32,6 +33,7 @@ public sealed partial class PhysicsWorld
             if (body is not null && s.RigidBody == body)
             {
                 body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+                MarkContactIndexStale();
             }
         }
 
@@ -283,6 +285,7 @@ public sealed partial class PhysicsWorld
             RemoveStaticBody(c);
             c.Owner = owner;
             c.ListenerEpoch = -1;
+            anyListenerEpoch = -1;
             if (owner is null)
             {
                 dirtyColliders.Add(c);
@@ -354,6 +357,8 @@ public sealed partial class PhysicsWorld
         b.Tag = c;
         b.Damping = (0f, 0f);
         b.MotionType = c.MovesByItself ? MotionType.Kinematic : MotionType.Static;
+        b.BeginCollide += onBeginCollide;
+        b.EndCollide += onEndCollide;
         b.Position = t.Position.ToJ();
         b.Orientation = t.Rotation.ToJ();
         AddShapes(c, b);
@@ -376,6 +381,7 @@ public sealed partial class PhysicsWorld
         c.Shapes.Clear();
         c.StaticBody = null;
         world.Remove(b);
+        MarkContactIndexStale();
     }
 
     private static int DepthOf(Transform t)

@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.PreSubStep += OnPreSubStep;
         world.IslandDeactivated += OnIslandDeactivated;
         onBeginCollide = OnBeginCollide;
+        onEndCollide = OnEndCollide;
         Array.Fill(layerMasks, ~0u);
         InitQueries();
     }
@@ -224,6 +225,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         dirtyColliders.Clear();
         shapeOwners.Clear();
         world.Clear();
+        MarkContactIndexStale();
     }
 
     public void Dispose()

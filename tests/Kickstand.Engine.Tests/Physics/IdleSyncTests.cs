@@ -12,8 +12,9 @@ public class IdleSyncTests
     [Fact]
     public void SkippingWhatDidNotMoveGivesTheSamePosesAsCheckingEverything()
     {
-        var checkedAll = Run(scanEverything: true);
-        var skipped = Run(scanEverything: false);
+        var (checkedAll, checkedEvents) = Run(scanEverything: true);
+        var (skipped, skippedEvents) = Run(scanEverything: false);
+        Assert.Equal(checkedEvents, skippedEvents);
         Assert.Equal(checkedAll.Count, skipped.Count);
         for (var i = 0; i < checkedAll.Count; i++)
         {
@@ -42,7 +43,7 @@ public class IdleSyncTests
     private const int Bodies = 9;
 
     /// <summary>Every body's pose and velocity after each step, as exact bits.</summary>
-    private static List<(int, int, int, int, int, int, int, int, int, int)> Run(bool scanEverything)
+    private static (List<(int, int, int, int, int, int, int, int, int, int)> Poses, List<string> Events) Run(bool scanEverything)
     {
         using var scene = new PhysicsScene();
         var world = scene.World;
@@ -79,6 +80,7 @@ public class IdleSyncTests
         arm.AddComponent<SphereCollider>().Radius = 0.3f;
         bodies.Add(compound);
         Assert.Equal(Bodies, bodies.Count);
+        var probes = new[] { bodies[0].SceneObject.AddComponent<EventProbe>(), bodies[3].SceneObject.AddComponent<EventProbe>(), dropped.SceneObject.AddComponent<EventProbe>() };
 
         var log = new List<(int, int, int, int, int, int, int, int, int, int)>();
         for (var step = 0; step < 700; step++)
@@ -121,7 +123,8 @@ public class IdleSyncTests
         }
 
         Assert.True(onPlatform.Transform.Position.Y < 1.4f, "the box on the platform fell when it moved away");
-        return log;
+        var events = probes.Select(p => $"{p.Name}: {p.CollisionEnters} {p.CollisionStays} {p.CollisionExits} {p.StayImpulse}").ToList();
+        return (log, events);
     }
 
     private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
