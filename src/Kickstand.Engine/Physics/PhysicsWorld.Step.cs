@@ -6,6 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private void PrepareBodies(float step)
     {
+        stepBodies.Clear();
         var iterations = 1;
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -25,6 +26,7 @@ public sealed partial class PhysicsWorld
             }
 
             b.InStep = true;
+            stepBodies.Add(b);
             if (b.Transform.Parent != b.DepthParent)
             {
                 depthDirty = true;
@@ -101,6 +103,7 @@ public sealed partial class PhysicsWorld
     private void WriteBack()
     {
         var clock = Runtime?.TransformClock;
+        var before = clock?.Now ?? 0;
         if (clock is not null)
         {
             clock.PhysicsWriting = true;
@@ -127,15 +130,31 @@ public sealed partial class PhysicsWorld
 
         // What the transforms read now counts as the physics' own pose, also where a parent's pose moved a body
         // that slept through the step.
+        var wrote = clock is null || clock.Now != before;
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.Body is { } jb && (b.InStep || jb.IsActive || b.Transform.Version != b.WrittenVersion))
+            if (b.Body is { } jb && (b.InStep || jb.IsActive || (wrote && b.Transform.Version != b.WrittenVersion)))
             {
                 b.RecordVersions();
             }
 
             b.InStep = false;
+        }
+
+        stepBodies.Clear();
+    }
+
+    /// <summary>Bodies Jitter2 wakes inside a step (a body that was stepped ran into them) join the step from here on.</summary>
+    private void OnIslandActivated(Jitter2.Collision.Island island)
+    {
+        foreach (var body in island.Bodies)
+        {
+            if (body.Tag is RigidBody { InStep: false } b && b.World == this)
+            {
+                b.InStep = true;
+                stepBodies.Add(b);
+            }
         }
     }
 

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly List<RigidBody> dirtyBodyScratch = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly List<Collider> movedColliders = new();
+    private readonly List<RigidBody> stepBodies = new();
     private readonly List<WheelCollider> movedWheels = new();
     private readonly uint[] layerMasks = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
@@ -56,6 +57,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.PreStep += OnPreStep;
         world.PreSubStep += OnPreSubStep;
         world.IslandDeactivated += OnIslandDeactivated;
+        world.IslandActivated += OnIslandActivated;
         onBeginCollide = OnBeginCollide;
         onEndCollide = OnEndCollide;
         Array.Fill(layerMasks, ~0u);
@@ -179,12 +181,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         for (var i = 0; i < worldSteps; i++)
         {
             world.Step(step / worldSteps, multithreaded);
-            for (var b = 0; b < bodies.Count; b++)
+            for (var b = 0; b < stepBodies.Count; b++)
             {
-                if (bodies[b].Body is not null)
-                {
-                    bodies[b].AfterWorldStep();
-                }
+                stepBodies[b].AfterWorldStep();
             }
 
             CheckJointBreaks(step / SubSteps);
