@@ -16,6 +16,13 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            // A kinematic body without colliders only follows its transform: it sleeps, out of Jitter2's solver.
+            if (b.IsGhost(jb))
+            {
+                b.FollowAsGhost(jb);
+                continue;
+            }
+
             // A sleeping body that nothing touched has nothing to do: it is still, so drag leaves it as it is.
             var touched = b.Touched;
             b.Touched = false;

@@ -189,6 +189,58 @@ public sealed partial class RigidBody
         }
     }
 
+    /// <summary>
+    /// Kinematic, without colliders and without a move target: nothing can touch it, and a joint to it matters only
+    /// where it holds a dynamic body.
+    /// </summary>
+    internal bool IsGhost(JBody b)
+    {
+        if (!isKinematic || b.Shapes.Count > 0 || movePosition is not null || moveRotation is not null)
+        {
+            return false;
+        }
+
+        foreach (var c in b.Constraints)
+        {
+            var other = c.Body1 == b ? c.Body2 : c.Body1;
+            if (other.MotionType == MotionType.Dynamic)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The pose of a ghost follows its transform straight into the body's data; the body is kept asleep.</summary>
+    internal void FollowAsGhost(JBody b)
+    {
+        ClearForces();
+        var t = Transform;
+        if (t.Version != WrittenVersion)
+        {
+            var rotation = Quaternion.Normalize(t.Rotation);
+            var position = t.Position;
+            ref var data = ref b.Data;
+            data.Position = (position + Vector3.Transform(ComFrame, rotation)).ToJ();
+            data.Orientation = rotation.ToJ();
+            data.Velocity = default;
+            data.AngularVelocity = default;
+            WrittenVersion = t.Version;
+            previousPosition = currentPosition = position;
+            previousRotation = currentRotation = rotation;
+        }
+        else
+        {
+            SkipStep();
+        }
+
+        if (b.IsActive)
+        {
+            b.SetActivationState(false);
+        }
+    }
+
     /// <summary>A step this body sleeps through untouched: its pose stands, so the interpolation rests.</summary>
     internal void SkipStep()
     {

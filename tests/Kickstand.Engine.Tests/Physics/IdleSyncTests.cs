@@ -40,6 +40,53 @@ public class IdleSyncTests
         Assert.True(box.Transform.Position.Y > rest.Y + 0.5f, $"the box took its impulse: {box.Transform.Position}");
     }
 
+    /// <summary>
+    /// A kinematic body without colliders (an animated bone's body) leaves the solver and follows its transform; one
+    /// that holds a dynamic body by a joint, or moves by target, stays in the simulation.
+    /// </summary>
+    [Theory]
+    [InlineData("bare", true)]
+    [InlineData("holding a dynamic body", false)]
+    [InlineData("moved by target", false)]
+    public void KinematicBodiesWithoutCollidersFollowTheirTransformAsleep(string kind, bool asleep)
+    {
+        using var scene = new PhysicsScene();
+        var hand = new SceneObject("hand");
+        hand.Transform.Position = new Vector3(0f, 2f, 0f);
+        var body = hand.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        RigidBody? held = null;
+        if (kind == "holding a dynamic body")
+        {
+            held = PhysicsScene.Box(new Vector3(0f, 1f, 0f), size: 0.3f, name: "held");
+            var joint = held.SceneObject.AddComponent<BallJoint>();
+            joint.ConnectedBody = body;
+            joint.Anchor = new Vector3(0f, 1f, 0f);
+        }
+
+        for (var i = 0; i < 60; i++)
+        {
+            var to = new Vector3(i * 0.05f, 2f, 0f);
+            if (kind == "moved by target")
+            {
+                body.MovePosition(to);
+            }
+            else
+            {
+                hand.Transform.Position = to;
+            }
+
+            scene.Steps(1);
+        }
+
+        Assert.Equal(asleep, body.IsSleeping);
+        Assert.True(Vector3.Distance(hand.Transform.Position, new Vector3(2.95f, 2f, 0f)) < 0.06f, $"{kind}: the hand is at {hand.Transform.Position}");
+        if (held is not null)
+        {
+            Assert.True(held.Transform.Position.X > 2.2f, $"the held box came along: {held.Transform.Position}");
+        }
+    }
+
     private const int Bodies = 9;
 
     /// <summary>Every body's pose and velocity after each step, as exact bits.</summary>
