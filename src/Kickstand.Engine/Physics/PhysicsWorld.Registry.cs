@@ -187,4 +187,9 @@ public sealed partial class PhysicsWorld
     }
 
     internal void MarkJointDirty() => jointsDirty = true;
+
+    /// <summary>Counts changes to joints and motion types, so what depends on them (ghost bodies) is checked again.</summary>
+    internal int StructureEpoch { get; private set; }
+
+    internal void JointsChanged() => StructureEpoch++;
 }

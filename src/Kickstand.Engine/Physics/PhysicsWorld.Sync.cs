@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld
 
         if (dirtyBodies.Count > 0)
         {
+            StructureEpoch++;
             dirtyBodyScratch.Clear();
             dirtyBodyScratch.AddRange(dirtyBodies);
             dirtyBodies.Clear();
@@ -107,6 +108,7 @@ public sealed partial class PhysicsWorld
         if (jointsDirty)
         {
             jointsDirty = false;
+            StructureEpoch++;
             foreach (var j in joints)
             {
                 j.TryBuild(this);

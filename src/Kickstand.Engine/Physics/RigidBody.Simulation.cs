@@ -13,6 +13,9 @@ public sealed partial class RigidBody
     private Vector3 currentPosition;
     private Quaternion previousRotation = Quaternion.Identity;
     private Quaternion currentRotation = Quaternion.Identity;
+    private int holdsCheckedAt = -1;
+    private JBody? holdsCheckedBody;
+    private bool holdsDynamic;
 
     internal PhysicsWorld? World { get; set; }
 
@@ -200,16 +203,24 @@ public sealed partial class RigidBody
             return false;
         }
 
-        foreach (var c in b.Constraints)
+        var epoch = World?.StructureEpoch ?? 0;
+        if (holdsCheckedAt != epoch || holdsCheckedBody != b)
         {
-            var other = c.Body1 == b ? c.Body2 : c.Body1;
-            if (other.MotionType == MotionType.Dynamic)
+            holdsCheckedAt = epoch;
+            holdsCheckedBody = b;
+            holdsDynamic = false;
+            foreach (var c in b.Constraints)
             {
-                return false;
+                var other = c.Body1 == b ? c.Body2 : c.Body1;
+                if (other.MotionType == MotionType.Dynamic)
+                {
+                    holdsDynamic = true;
+                    break;
+                }
             }
         }
 
-        return true;
+        return !holdsDynamic;
     }
 
     /// <summary>The pose of a ghost follows its transform straight into the body's data; the body is kept asleep.</summary>
