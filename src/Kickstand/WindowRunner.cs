@@ -12,6 +12,9 @@ internal static class WindowRunner
         var path = SettingsStore.DefaultPath(options.DataDir);
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
         using var runtime = GameSetup.CreateRuntime(store);
+
+        // The window's physics spreads over worker threads; headless runs and tests keep one thread, so they repeat.
+        runtime.Physics.Threads = PhysicsWorld.SuggestedThreads;
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);
         if (scene is null)

@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private int nextId;
     private int movingColliders;
     private int threads = 1;
+    private static readonly object WorkerPoolLock = new();
     private bool disposed;
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
@@ -102,7 +103,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>
     /// Threads a step may use: 1 (the default) steps on the calling thread, so runs repeat bit for bit; more lets
     /// Jitter2 spread its contact search and solver over its worker threads, whose order varies from run to run. The
-    /// worker pool is one per process: only one world at a time should step with more than one thread.
+    /// worker pool is one per process: worlds stepping on it take turns, the last one's count holds.
     /// </summary>
     public int Threads
     {
@@ -119,12 +120,15 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         }
     }
 
-    /// <summary>Whether a step runs on more than one thread; setting it on takes Jitter2's suggested thread count.</summary>
+    /// <summary>Whether a step runs on more than one thread; setting it on takes <see cref="SuggestedThreads"/>.</summary>
     public bool AllowMultithreading
     {
         get => threads > 1;
-        set => Threads = value ? Math.Max(2, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion) : 1;
+        set => Threads = value ? SuggestedThreads : 1;
     }
+
+    /// <summary>Threads for a world that need not repeat bit for bit (the window): up to 8, leaving one processor free.</summary>
+    public static int SuggestedThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     /// <summary>Lets resting bodies sleep (default on).</summary>
     public bool AllowSleeping
@@ -169,18 +173,17 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         PrepareWheels();
         var worldSteps = DetectEverySubstep ? SubSteps : 1;
         var multithreaded = threads > 1;
-        if (multithreaded)
-        {
-            var pool = Jitter2.Parallelization.ThreadPool.Instance;
-            if (pool.ThreadCount != threads)
-            {
-                pool.ChangeThreadCount(threads);
-            }
-        }
-
         for (var i = 0; i < worldSteps; i++)
         {
-            world.Step(step / worldSteps, multithreaded);
+            if (multithreaded)
+            {
+                StepOnWorkers(step / worldSteps);
+            }
+            else
+            {
+                world.Step(step / worldSteps, false);
+            }
+
             for (var b = 0; b < stepBodies.Count; b++)
             {
                 stepBodies[b].AfterWorldStep();
@@ -194,6 +197,21 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         DetectTriggers();
         FinishContacts();
         DeliverEvents();
+    }
+
+    /// <summary>Jitter2's worker pool is one per process and serves one step at a time, so worlds take turns at it.</summary>
+    private void StepOnWorkers(float dt)
+    {
+        lock (WorkerPoolLock)
+        {
+            var pool = Jitter2.Parallelization.ThreadPool.Instance;
+            if (pool.ThreadCount != threads)
+            {
+                pool.ChangeThreadCount(threads);
+            }
+
+            world.Step(dt, true);
+        }
     }
 
     public override void SceneUnloaded()
