@@ -48,6 +48,31 @@ public class PaintStorageTests
     }
 
     [Fact]
+    public void Every_copy_of_a_template_and_every_copy_of_a_copy_wears_the_saved_paint()
+    {
+        using var scene = new PaintScene();
+        Templates.Register("painted", () =>
+        {
+            var root = new SceneObject("painted");
+            PaintScene.Piece(PrimitiveType.Cube, Vector3.Zero, key: Key).Transform.SetParent(root.Transform, false);
+            return root;
+        });
+        var first = Templates.Instantiate("painted", Vector3.Zero)!.GetComponentInChildren<PaintableTexture>()!;
+        scene.Runtime.Frame(1f / 60f);
+        first.PaintSphere(FrontHit(Vector3.Zero), Color.Red, 1f, 0.1f);
+        scene.Click();
+
+        var second = Templates.Instantiate("painted", new Vector3(6f, 0f, 0f))!.GetComponentInChildren<PaintableTexture>()!;
+        var third = SceneObject.Instantiate(second.Transform.Root.SceneObject, new Vector3(12f, 0f, 0f), Quaternion.Identity).GetComponentInChildren<PaintableTexture>()!;
+        scene.Runtime.Frame(1f / 60f);
+
+        Assert.Equal(Key, third.Key);
+        Assert.Equal(first.Texture!.Pixels, second.Texture!.Pixels);
+        Assert.Same(second.Texture, third.Texture);
+        Assert.Same(third.Texture, third.Renderer!.Material!.MainTexture);
+    }
+
+    [Fact]
     public void The_paint_survives_a_restart_through_the_settings_file()
     {
         using var folder = new TempFolder();
