@@ -4,8 +4,11 @@ namespace Kickstand.Engine;
 
 public sealed partial class PaintableTexture
 {
-    /// <summary>A hit on this piece in texture space: texel position, the texels per metre there and the island it lies in.</summary>
-    public readonly record struct TexturePoint(Vector2 Texel, float TexelsPerMetre, int Island);
+    /// <summary>
+    /// A hit on this piece in texture space: texel position, the texels per metre there along the texture's x and y (the
+    /// hit triangle's own scale, which differs per axis where the layout stretches) and the island it lies in.
+    /// </summary>
+    public readonly record struct TexturePoint(Vector2 Texel, Vector2 TexelsPerMetre, int Island);
 
     /// <summary>
     /// Where a world point on the piece lies in the texture of side <paramref name="side"/>. The hit's triangle is used when
@@ -75,14 +78,27 @@ public sealed partial class PaintableTexture
         var ua = UvLayout.TexelSpace(uv[t[k]], side);
         var ub = UvLayout.TexelSpace(uv[t[k + 1]], side);
         var uc = UvLayout.TexelSpace(uv[t[k + 2]], side);
-        var worldArea = TriangleMath.Area(Vector3.Transform(a, m), Vector3.Transform(b, m), Vector3.Transform(c, m));
-        var texelArea = TriangleMath.Area(ua, ub, uc);
-        if (!(worldArea > 1e-12f))
+        // World movement per texel step along x and y: the triangle's edges solved against its texel edges.
+        var wa = Vector3.Transform(a, m);
+        var e1 = Vector3.Transform(b, m) - wa;
+        var e2 = Vector3.Transform(c, m) - wa;
+        var t1 = ub - ua;
+        var t2 = uc - ua;
+        var det = (t1.X * t2.Y) - (t2.X * t1.Y);
+        if (!(MathF.Abs(det) > 1e-9f))
         {
             return false;
         }
 
-        point = new TexturePoint((ua * w.X) + (ub * w.Y) + (uc * w.Z), MathF.Sqrt(texelArea / worldArea), layout.TriangleIsland[triangle]);
+        var perX = ((e1 * t2.Y) - (e2 * t1.Y)) / det;
+        var perY = ((e2 * t1.X) - (e1 * t2.X)) / det;
+        var density = new Vector2(1f / perX.Length(), 1f / perY.Length());
+        if (!float.IsFinite(density.X) || !float.IsFinite(density.Y))
+        {
+            return false;
+        }
+
+        point = new TexturePoint((ua * w.X) + (ub * w.Y) + (uc * w.Z), density, layout.TriangleIsland[triangle]);
         return true;
     }
 
@@ -97,17 +113,20 @@ public sealed partial class PaintableTexture
         var side = texture.Width;
         var map = layout.Map(side);
         var island = (ushort)(at.Island + 1);
-        var r = MathF.Max(0.5f, radius * at.TexelsPerMetre);
-        var x0 = Math.Max(0, (int)MathF.Floor(at.Texel.X - r - 0.5f));
-        var x1 = Math.Min(side - 1, (int)MathF.Ceiling(at.Texel.X + r + 0.5f));
-        var y0 = Math.Max(0, (int)MathF.Floor(at.Texel.Y - r - 0.5f));
-        var y1 = Math.Min(side - 1, (int)MathF.Ceiling(at.Texel.Y + r + 0.5f));
+        // A circle on the surface is an ellipse in texture space where the layout stretches.
+        var rx = MathF.Max(0.5f, radius * at.TexelsPerMetre.X);
+        var ry = MathF.Max(0.5f, radius * at.TexelsPerMetre.Y);
+        var edge = MathF.Min(rx, ry);
+        var x0 = Math.Max(0, (int)MathF.Floor(at.Texel.X - rx - 0.5f));
+        var x1 = Math.Min(side - 1, (int)MathF.Ceiling(at.Texel.X + rx + 0.5f));
+        var y0 = Math.Max(0, (int)MathF.Floor(at.Texel.Y - ry - 0.5f));
+        var y1 = Math.Min(side - 1, (int)MathF.Ceiling(at.Texel.Y + ry + 0.5f));
         var alpha = Math.Clamp(opacity, 0f, 1f) * Math.Clamp(color.A, 0f, 1f);
         var pixels = texture.Pixels;
         var painted = false;
         for (var y = y0; y <= y1; y++)
         {
-            var dy = y + 0.5f - at.Texel.Y;
+            var dy = (y + 0.5f - at.Texel.Y) / ry;
             for (var x = x0; x <= x1; x++)
             {
                 var index = (y * side) + x;
@@ -116,8 +135,8 @@ public sealed partial class PaintableTexture
                     continue;
                 }
 
-                var dx = x + 0.5f - at.Texel.X;
-                var coverage = Math.Clamp(r - MathF.Sqrt((dx * dx) + (dy * dy)) + 0.5f, 0f, 1f);
+                var dx = (x + 0.5f - at.Texel.X) / rx;
+                var coverage = Math.Clamp(((1f - MathF.Sqrt((dx * dx) + (dy * dy))) * edge) + 0.5f, 0f, 1f);
                 if (coverage > 0f)
                 {
                     pixels[index] = Blend(pixels[index], color, alpha * coverage);
@@ -130,7 +149,7 @@ public sealed partial class PaintableTexture
     }
 
     /// <summary>
-    /// A picture stamped at the hit: a square of half side <paramref name="radius"/> metres, stretched by the scale's x and
+    /// A picture stamped at the hit: a square of half side <paramref name="radius"/> metres on the surface, stretched by the scale's x and
     /// y (a negative value mirrors along that axis; z is unused on a surface) and turned counter-clockwise by
     /// <paramref name="angle"/> degrees in texture space. The picture's top row faces +v (up on the primitives' faces).
     /// </summary>
@@ -146,11 +165,12 @@ public sealed partial class PaintableTexture
         var side = texture.Width;
         var map = layout.Map(side);
         var island = (ushort)(at.Island + 1);
-        var hx = radius * at.TexelsPerMetre * MathF.Abs(scale.X);
-        var hy = radius * at.TexelsPerMetre * MathF.Abs(scale.Y);
+        // The turn happens in metres on the surface, so a stretched layout does not skew the picture.
+        var hx = radius * MathF.Abs(scale.X);
+        var hy = radius * MathF.Abs(scale.Y);
         var (sin, cos) = MathF.SinCos(angle * (MathF.PI / 180f));
-        var ex = (MathF.Abs(cos) * hx) + (MathF.Abs(sin) * hy);
-        var ey = (MathF.Abs(sin) * hx) + (MathF.Abs(cos) * hy);
+        var ex = ((MathF.Abs(cos) * hx) + (MathF.Abs(sin) * hy)) * at.TexelsPerMetre.X;
+        var ey = ((MathF.Abs(sin) * hx) + (MathF.Abs(cos) * hy)) * at.TexelsPerMetre.Y;
         var x0 = Math.Max(0, (int)MathF.Floor(at.Texel.X - ex));
         var x1 = Math.Min(side - 1, (int)MathF.Ceiling(at.Texel.X + ex));
         var y0 = Math.Max(0, (int)MathF.Floor(at.Texel.Y - ey));
@@ -164,7 +184,7 @@ public sealed partial class PaintableTexture
         for (var y = y0; y <= y1; y++)
         {
             // Texture space with v up, relative to the stamp's centre.
-            var py = at.Texel.Y - (y + 0.5f);
+            var py = (at.Texel.Y - (y + 0.5f)) / at.TexelsPerMetre.Y;
             for (var x = x0; x <= x1; x++)
             {
                 var index = (y * side) + x;
@@ -173,7 +193,7 @@ public sealed partial class PaintableTexture
                     continue;
                 }
 
-                var px = x + 0.5f - at.Texel.X;
+                var px = (x + 0.5f - at.Texel.X) / at.TexelsPerMetre.X;
                 var s = ((cos * px) + (sin * py)) / hx * mirrorX;
                 var t = ((cos * py) - (sin * px)) / hy * mirrorY;
                 if (s < -1f || s > 1f || t < -1f || t > 1f)

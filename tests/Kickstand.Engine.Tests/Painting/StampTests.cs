@@ -105,6 +105,34 @@ public class StampTests
         Assert.True(small.Texture!.Width < large.Texture!.Width, $"sides {small.Texture.Width} and {large.Texture.Width}");
     }
 
+    [Fact]
+    public void A_round_stamp_stays_round_on_the_surface_where_the_atlas_stretches()
+    {
+        using var scene = new PaintScene();
+        var piece = PaintScene.Piece(PrimitiveType.Cube, Vector3.Zero);
+        var hit = PaintScene.Hit(new Vector3(0f, 0f, -3f), new Vector3(0f, 0f, -0.5f));
+
+        piece.PaintSphere(hit, Color.Red, 1f, 0.2f);
+
+        var t = piece.Texture!;
+        var (x0, y0, x1, y1) = Cell(0, t.Width);
+        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1;
+        for (var y = 0; y < t.Height; y++)
+        {
+            for (var x = 0; x < t.Width; x++)
+            {
+                if (t.Pixels[(y * t.Width) + x] != White)
+                {
+                    (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
+                }
+            }
+        }
+
+        // The 1 m face spans its cell: 0.4 m across is 0.4 of the cell's width and of its height.
+        Assert.InRange(maxX - minX + 1, (0.4f * (x1 - x0 + 1)) - 2f, (0.4f * (x1 - x0 + 1)) + 2f);
+        Assert.InRange(maxY - minY + 1, (0.4f * (y1 - y0 + 1)) - 2f, (0.4f * (y1 - y0 + 1)) + 2f);
+    }
+
     /// <summary>A marked top-left quarter lands where the turn and the mirror put it (texture space, v up).</summary>
     [Theory]
     [InlineData(0f, 1f, -1, 1)]
