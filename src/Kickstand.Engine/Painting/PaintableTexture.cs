@@ -96,7 +96,15 @@ public sealed partial class PaintableTexture : Behaviour
 
     internal override void OnAttachedInternal() => World.Add(this);
 
-    internal override void OnDestroyedInternal() => World.Remove(this);
+    /// <summary>Paint not yet saved (no release since the last stroke) is saved when the piece goes, so it is not lost.</summary>
+    internal override void OnDestroyedInternal()
+    {
+        World.Remove(this);
+        if (HasUnsavedChanges && key.Length > 0)
+        {
+            Save();
+        }
+    }
 
     protected internal override void Start() => Load();
 
@@ -108,7 +116,7 @@ public sealed partial class PaintableTexture : Behaviour
             Texture?.Apply();
         }
 
-        if (pointerReleased && HasUnsavedChanges && key.Length > 0 && !IsDestroyed)
+        if (pointerReleased && HasUnsavedChanges && key.Length > 0)
         {
             Save();
         }

@@ -117,6 +117,21 @@ public class PaintStorageTests
         Assert.Equal("marker", scene.Runtime.Settings.GetString(Key));
     }
 
+    [Fact]
+    public void Paint_not_yet_saved_is_saved_when_the_piece_is_destroyed()
+    {
+        using var scene = new PaintScene();
+        var piece = PaintScene.Piece(PrimitiveType.Cube, Vector3.Zero, key: Key);
+        scene.Runtime.Frame(1f / 60f);
+        piece.PaintSphere(FrontHit(Vector3.Zero), Color.Red, 1f, 0.1f);
+
+        SceneObject.Destroy(piece.SceneObject);
+        scene.Runtime.Frame(1f / 60f);
+
+        Assert.True(scene.Runtime.Settings.HasKey(Key));
+        Assert.Empty(scene.Runtime.Painting.Paintables);
+    }
+
     [Theory]
     [InlineData("not a picture")]
     [InlineData("aGVsbG8gd29ybGQ=")]
