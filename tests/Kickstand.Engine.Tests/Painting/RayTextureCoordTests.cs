@@ -56,10 +56,10 @@ public class RayTextureCoordTests
 
     /// <summary>Side at 90° (+Z) and height 0.5; the top and bottom caps at (0.1, 0.2) from the axis.</summary>
     [Theory]
-    [InlineData("side", 0f, 0.5f, 3f, 0f, 0.5f, 0f)]
-    [InlineData("top", 0.1f, 3f, 0.2f, 0.1f, 0f, 0.2f)]
-    [InlineData("bottom", 0.1f, -3f, 0.2f, 0.1f, 0f, 0.2f)]
-    public void A_cylinder_keeps_its_side_above_and_its_caps_apart_below(string part, float fx, float fy, float fz, float tx, float ty, float tz)
+    [InlineData("side", 0f, 0.5f, 3f, 0f, 0f)]
+    [InlineData("top", 0.1f, 3f, 0.2f, 0.1f, 0.2f)]
+    [InlineData("bottom", 0.1f, -3f, 0.2f, 0.1f, 0.2f)]
+    public void A_cylinder_keeps_its_side_above_and_its_caps_apart_below(string part, float fx, float fy, float fz, float tx, float tz)
     {
         using var scene = new PaintScene();
         PaintScene.Piece(PrimitiveType.Cylinder, Vector3.Zero);
