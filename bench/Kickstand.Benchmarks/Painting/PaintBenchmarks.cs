@@ -5,8 +5,9 @@ using Kickstand.Engine;
 namespace Kickstand.Benchmarks.Painting;
 
 /// <summary>
-/// The painting layer on a 1 m cube (a 512 texture): a wide stamp, a spraying frame (ray, stamp, upload mark), a stroke's
-/// save, and building ten pieces whose paint is stored against ten that have none (the rebuild cost of painted pieces).
+/// The painting layer on a 1 m cube (a 512 texture, filled with a tiled pattern and sprayed): a wide stamp, a spraying
+/// frame (ray, stamp, upload mark), a stroke's save, and building ten pieces whose paint is stored against ten that have
+/// none (the rebuild cost of painted pieces; the pictures are decoded once per run and then shared).
 /// </summary>
 [MemoryDiagnoser]
 public class PaintBenchmarks
@@ -28,8 +29,23 @@ public class PaintBenchmarks
         brush.Radius = 0.08f;
         brush.Opacity = 0.1f;
         runtime.Frame(1f / 60f);
+        // A worn-looking piece for the save: a tiled 16 × 16 pattern of random shades and a row of strokes.
+        var pattern = new Texture2D(16, 16);
+        var random = new Random(5);
+        for (var i = 0; i < pattern.Pixels.Length; i++)
+        {
+            var shade = (byte)random.Next(60, 200);
+            pattern.Pixels[i] = new Color32(shade, (byte)(shade / 2), 40);
+        }
+
+        piece.Fill(Color.White, pattern, 0.2f);
+        for (var i = 0; i < 40; i++)
+        {
+            Physics.Raycast(new Vector3(-0.45f + (i * 0.02f), 0.2f, -3f), Vector3.UnitZ, out hit, 10f);
+            brush.Paint(hit);
+        }
+
         Physics.Raycast(new Vector3(0.1f, 0.1f, -3f), Vector3.UnitZ, out hit, 10f);
-        brush.Paint(hit);
         piece.Save();
         for (var i = 1; i <= Pieces; i++)
         {
