@@ -41,7 +41,8 @@ public static class BikeLab
 
         var canvas = RidingHud.Build();
         GameMenuPanel.Build(canvas.Transform);
-        Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
+        // The crash message only shows text; it must not catch the pointer over the menu's buttons.
+        Empty(canvas.Transform, "menutextia1").AddComponent<Text>().RaycastTarget = false;
         foreach (var name in (string[])["bikespawn", "trickmenu"])
         {
             new SceneObject(name);
