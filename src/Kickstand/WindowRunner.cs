@@ -17,6 +17,7 @@ internal static class WindowRunner
 
         var path = SettingsStore.DefaultPath(options.DataDir);
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
+        options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);
