@@ -101,6 +101,25 @@ public class RideControlsTests
         Assert.Equal(1, host.Bike.ready);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    public void RidingToTheEndOfTheLab_MeetsABarrierAndStaysOnTheStreet(float x, float z)
+    {
+        using var host = Ready();
+        var edge = BikeLab.StreetHalf - 40f;
+        var heading = new Vector3(x, 0f, z);
+        host.Bike.Transform.Position = new Vector3(x * edge, host.Bike.Transform.Position.Y, z == 0f ? -400f : z * edge);
+        host.Bike.Transform.Rotation = Rot.LookRotation(heading);
+        host.Body.Velocity = heading * 20f;
+        host.Key(Key.W, down: true);
+        host.Steps(300);
+        var p = host.Bike.Transform.Position;
+        Assert.True(MathF.Abs(p.X) < BikeLab.StreetHalf && MathF.Abs(p.Z) < BikeLab.StreetHalf, $"the bike got past the barrier to {p}");
+        Assert.True(p.Y > -0.5f, $"the bike fell off the street to {p}");
+    }
+
     private static BikeLabHost Ready()
     {
         var host = new BikeLabHost(riderProbe: false);
