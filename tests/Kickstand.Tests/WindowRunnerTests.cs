@@ -24,7 +24,7 @@ public class WindowRunnerTests
     }
 
     [Fact]
-    public void WithoutADisplayTheWindowPrintsOneLineAndExitsOne()
+    public async Task WithoutADisplayTheWindowPrintsOneLineAndExitsOne()
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "kickstand.dll"));
@@ -34,10 +34,11 @@ public class WindowRunnerTests
         info.Environment.Remove("WAYLAND_DISPLAY");
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(60_000), "the window run ends");
+        var errors = await p.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await p.WaitForExitAsync(limit.Token);
         Assert.Equal(1, p.ExitCode);
-        Assert.Equal("", output.Result);
+        Assert.Equal("", await output);
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("needs a display", lines[0]);
