@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private int nextId;
     private int movingColliders;
     private int threads = 1;
-    private static readonly object WorkerPoolLock = new();
+    private static readonly ReaderWriterLockSlim WorkerPoolLock = new();
     private bool disposed;
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
@@ -181,7 +181,17 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             }
             else
             {
-                world.Step(step / worldSteps, false);
+                // Once the worker pool exists, even a one-thread step parks its workers, which must not cross
+                // another world's step on them or change of their count; one-thread steps run side by side.
+                WorkerPoolLock.EnterReadLock();
+                try
+                {
+                    world.Step(step / worldSteps, false);
+                }
+                finally
+                {
+                    WorkerPoolLock.ExitReadLock();
+                }
             }
 
             for (var b = 0; b < stepBodies.Count; b++)
@@ -199,10 +209,14 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         DeliverEvents();
     }
 
-    /// <summary>Jitter2's worker pool is one per process and serves one step at a time, so worlds take turns at it.</summary>
+    /// <summary>
+    /// Jitter2's worker pool is one per process and serves one step at a time, so worlds take turns at it; changing its
+    /// thread count waits for the workers to stop, which a step elsewhere must not interrupt.
+    /// </summary>
     private void StepOnWorkers(float dt)
     {
-        lock (WorkerPoolLock)
+        WorkerPoolLock.EnterWriteLock();
+        try
         {
             var pool = Jitter2.Parallelization.ThreadPool.Instance;
             if (pool.ThreadCount != threads)
@@ -211,6 +225,10 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             }
 
             world.Step(dt, true);
+        }
+        finally
+        {
+            WorkerPoolLock.ExitWriteLock();
         }
     }
 
