@@ -4,19 +4,23 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// Merges the meshes of objects that never move into one mesh per material, so a scene of many boxes draws as a few
-/// meshes. The objects keep their colliders, tags and layers; only their renderers are switched off.
+/// Merges the meshes of objects that never move into one mesh per material and ground cell, so a scene of many boxes
+/// draws as a few meshes and the host can still leave out the cells out of view. The objects keep their colliders, tags
+/// and layers; only their renderers are switched off.
 /// </summary>
 public static class StaticBatch
 {
     private const int MaxVertices = 60000;
 
+    /// <summary>Side of a ground cell in metres; an object belongs to the cell of its centre.</summary>
+    public const float CellSize = 160f;
+
     /// <summary>Merges the renderers of <paramref name="objects"/> under a new root named <paramref name="name"/>.</summary>
     public static SceneObject Merge(string name, IEnumerable<SceneObject> objects)
     {
         var root = new SceneObject(name);
-        var groups = new Dictionary<Material, List<(Mesh Mesh, Matrix4x4 World)>>(ReferenceEqualityComparer.Instance);
-        var order = new List<Material>();
+        var groups = new Dictionary<(Material, bool, int, int), List<(Mesh Mesh, Matrix4x4 World)>>();
+        var order = new List<(Material Material, bool Shadows, int X, int Z)>();
         foreach (var o in objects)
         {
             var renderer = o.GetComponent<MeshRenderer>();
@@ -26,25 +30,27 @@ public static class StaticBatch
                 continue;
             }
 
-            if (!groups.TryGetValue(material, out var list))
+            var at = o.Transform.Position;
+            var key = (material, renderer.CastShadows, (int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list))
             {
-                groups[material] = list = [];
-                order.Add(material);
+                groups[key] = list = [];
+                order.Add(key);
             }
 
             list.Add((mesh, o.Transform.LocalToWorld));
             renderer.Enabled = false;
         }
 
-        foreach (var material in order)
+        foreach (var key in order)
         {
-            Build(root.Transform, material, groups[material]);
+            Build(root.Transform, key.Material, key.Shadows, groups[key]);
         }
 
         return root;
     }
 
-    private static void Build(Transform root, Material material, List<(Mesh Mesh, Matrix4x4 World)> parts)
+    private static void Build(Transform root, Material material, bool shadows, List<(Mesh Mesh, Matrix4x4 World)> parts)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -55,7 +61,7 @@ public static class StaticBatch
         {
             if (vertices.Count + mesh.VertexCount > MaxVertices && vertices.Count > 0)
             {
-                Emit(root, material, chunk++, vertices, normals, uv, triangles);
+                Emit(root, material, shadows, chunk++, vertices, normals, uv, triangles);
             }
 
             var first = vertices.Count;
@@ -77,11 +83,11 @@ public static class StaticBatch
 
         if (vertices.Count > 0)
         {
-            Emit(root, material, chunk, vertices, normals, uv, triangles);
+            Emit(root, material, shadows, chunk, vertices, normals, uv, triangles);
         }
     }
 
-    private static void Emit(Transform root, Material material, int chunk, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv, List<int> triangles)
+    private static void Emit(Transform root, Material material, bool shadows, int chunk, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv, List<int> triangles)
     {
         var mesh = new Mesh(material.Name + chunk.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
@@ -94,7 +100,9 @@ public static class StaticBatch
         var o = new SceneObject(mesh.Name);
         o.Transform.SetParent(root, keepWorld: false);
         o.AddComponent<MeshFilter>().Mesh = mesh;
-        o.AddComponent<MeshRenderer>().Material = material;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        renderer.CastShadows = shadows;
         vertices.Clear();
         normals.Clear();
         uv.Clear();

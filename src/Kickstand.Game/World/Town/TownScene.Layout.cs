@@ -19,7 +19,7 @@ public static partial class TownScene
     private static void Ground(List<SceneObject> statics)
     {
         var grass = Paint("grass", new Color(0.3f, 0.56f, 0.24f));
-        Slab(statics, "grassground", "Grass", WorldMinX, WorldMaxX, WorldMinZ, WorldMaxZ, 0f, 1f, grass);
+        Flat(statics, "grassground", "Grass", WorldMinX, WorldMaxX, WorldMinZ, WorldMaxZ, 0f, 1f, grass);
         var wall = Paint("boundary", new Color(0.55f, 0.52f, 0.48f));
         Slab(statics, "wallwest", "este", WorldMinX - 2f, WorldMinX, WorldMinZ, WorldMaxZ, 4f, 5f, wall);
         Slab(statics, "walleast", "este", WorldMaxX, WorldMaxX + 2f, WorldMinZ, WorldMaxZ, 4f, 5f, wall);
@@ -34,14 +34,14 @@ public static partial class TownScene
         var h = StreetWidth * 0.5f;
         foreach (var z in EastWestStreets)
         {
-            Slab(statics, "street", "street", StreetEastWestMin, StreetEastWestMax, z - h, z + h, StreetTop, 0.3f, asphalt);
+            Flat(statics, "street", "street", StreetEastWestMin, StreetEastWestMax, z - h, z + h, StreetTop, 0.3f, asphalt);
             Dashes(statics, line, StreetEastWestMin, StreetEastWestMax, z, alongX: true);
         }
 
         foreach (var x in NorthSouthStreets)
         {
             var south = x == NorthSouthStreets[^1] ? HighwayZ + (HighwayWidth * 0.5f) : StreetNorthSouthMin;
-            Slab(statics, "street", "street", x - h, x + h, south, StreetNorthSouthMax, StreetTop, 0.3f, asphalt);
+            Flat(statics, "street", "street", x - h, x + h, south, StreetNorthSouthMax, StreetTop, 0.3f, asphalt);
             Dashes(statics, line, south, StreetNorthSouthMax, x, alongX: false);
         }
     }
@@ -83,7 +83,7 @@ public static partial class TownScene
                 var x1 = NorthSouthStreets[i + 1] - h;
                 var z0 = EastWestStreets[j] + h;
                 var z1 = EastWestStreets[j + 1] - h;
-                Slab(statics, "pavement", "pavement", x0, x1, z0, z1, KerbTop, 0.4f, pavement);
+                Flat(statics, "pavement", "pavement", x0, x1, z0, z1, KerbTop, 0.4f, pavement);
                 var midX = (x0 + x1) * 0.5f;
                 for (var b = 0; b < 2; b++)
                 {
@@ -106,7 +106,7 @@ public static partial class TownScene
         var line = Paint("laneline", new Color(0.92f, 0.9f, 0.82f));
         var barrier = Paint("barrier", new Color(0.7f, 0.7f, 0.68f));
         var h = HighwayWidth * 0.5f;
-        Slab(statics, "highway", "street", HighwayStartX, HighwayEndX, HighwayZ - h, HighwayZ + h, StreetTop, 0.3f, asphalt);
+        Flat(statics, "highway", "street", HighwayStartX, HighwayEndX, HighwayZ - h, HighwayZ + h, StreetTop, 0.3f, asphalt);
         Slab(statics, "median", "este", HighwayStartX, HighwayEndX, HighwayZ - 0.4f, HighwayZ + 0.4f, StreetTop + 0.8f, 0.8f, barrier);
         var linkGap = NorthSouthStreets[^1];
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -24,9 +24,21 @@ public static partial class TownScene
         {
             o.AddComponent<BoxCollider>();
         }
+        else
+        {
+            o.GetComponent<MeshRenderer>()!.CastShadows = false;
+        }
 
         o.GetComponent<MeshRenderer>()!.Material = material;
         statics.Add(o);
+        return o;
+    }
+
+    /// <summary>A flat slab of ground (grass, road, pavement): it takes shadows and casts none.</summary>
+    private static SceneObject Flat(List<SceneObject> statics, string name, string tag, float x0, float x1, float z0, float z1, float top, float thickness, Material material)
+    {
+        var o = Slab(statics, name, tag, x0, x1, z0, z1, top, thickness, material);
+        o.GetComponent<MeshRenderer>()!.CastShadows = false;
         return o;
     }
 

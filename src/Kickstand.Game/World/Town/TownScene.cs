@@ -55,6 +55,12 @@ public static partial class TownScene
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
+
+        // Beyond the fog everything is fog colour anyway; not drawing it keeps the frame cheap.
+        if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
+        {
+            lens.FarClip = RenderSettings.Current.FogEnd + 50f;
+        }
     }
 
     /// <summary>Which spawn point a level starts at: 1001 the highway, any other the town.</summary>
