@@ -4,7 +4,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, and what every ride scene
+/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch and a slope beside it, and what every ride scene
 /// carries (HUD, camera, sounds, in-ride menu, spawner). The spawner builds the bike of the key "mopo" facing +X.
 /// </summary>
 /// <remarks>
@@ -35,14 +35,40 @@ public static class BikeLab
         sun.Transform.LocalEulerAngles = new Vector3(50f, 60f, 0f);
         sun.Shadows = true;
 
-        Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), new Color(0.3f, 0.3f, 0.32f));
+        Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(StreetHalf * 2f, 1f, StreetHalf * 2f), new Color(0.3f, 0.3f, 0.32f));
         Ground("grass", "Grass", new Vector3(GrassX, 0f, -200f), new Vector3(20f, 0.04f, 400f), new Color(0.25f, 0.55f, 0.2f));
         Ground("lava", "lava", new Vector3(LavaX, 0f, -300f), new Vector3(20f, 0.04f, 200f), new Color(1f, 0.35f, 0.05f));
         Ground("ramp", "ramp", new Vector3(RampX, 0.9f, -250f), new Vector3(6f, 0.4f, 8f), new Color(0.55f, 0.45f, 0.3f), -20f);
         Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f), -5f);
 
+        Barriers();
+
         var start = SpawnPoint;
         RideScene.Build(start, [start, At(0f, start.Y, -200f), At(0f, start.Y, 0f)]);
+    }
+
+    /// <summary>Half the street's side: the barriers stand just inside its edges.</summary>
+    public const float StreetHalf = 1500f;
+
+    // Walls round the street, so a bike that rides to the end meets a wall instead of falling off the world; the
+    // camera's line of sight stops at them too.
+    private static void Barriers()
+    {
+        const float thickness = 2f;
+        const float high = 4f;
+        var at = StreetHalf - (thickness / 2f);
+        var length = (StreetHalf * 2f) + (thickness * 2f);
+        (Vector3 Position, Vector3 Size)[] sides =
+        [
+            (new Vector3(0f, high / 2f, at), new Vector3(length, high, thickness)),
+            (new Vector3(0f, high / 2f, -at), new Vector3(length, high, thickness)),
+            (new Vector3(at, high / 2f, 0f), new Vector3(thickness, high, length)),
+            (new Vector3(-at, high / 2f, 0f), new Vector3(thickness, high, length)),
+        ];
+        foreach (var (position, size) in sides)
+        {
+            Ground("barrier", "Untagged", position, size, new Color(0.75f, 0.72f, 0.65f)).Layer = RidingHud.SightBlockingLayer;
+        }
     }
 
     private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color, float tilt = 0f)
