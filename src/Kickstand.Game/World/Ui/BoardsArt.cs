@@ -84,7 +84,8 @@ public static class BoardsArt
         {
             for (var x = 0; x < width; x++)
             {
-                pixels[(y * width) + x] = pixel(x + 0.5f, y + 0.5f);
+                // Row 0 of a texture is its top row; the painters think with y up.
+                pixels[(y * width) + x] = pixel(x + 0.5f, height - y - 0.5f);
             }
         }
 

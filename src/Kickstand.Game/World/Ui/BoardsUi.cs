@@ -158,7 +158,7 @@ public static class BoardsUi
     private static SceneObject BuildNameText()
     {
         var text = Text("nametext", null!, HudCorner.Top, default, new Vector2(400f, 40f), "", 26);
-        Centered(text, -420f, 320f);
+        Centered(text, 0f, 330f);
         return text.SceneObject;
     }
 
