@@ -54,7 +54,7 @@ public class StoreContractTests
 
         var board = core.Board(a, "wheelie", 0, 100, false).Entries;
         Assert.Equal(["B 80", "C 80", "A 50"], board.Select(e => $"{e.DisplayName} {e.Value}"));
-        Assert.Equal([0, 1, 2], board.Select(e => e.Position));
+        Assert.Equal([0, 1, 2], board.Select(e => e.Position!.Value));
 
         core.UpdateStatistics(c, [new StatisticUpdate("wheelie", 81)]);
         Assert.Equal("C", core.Board(a, "wheelie", 0, 1, false).Entries[0].DisplayName);
@@ -95,7 +95,8 @@ public class StoreContractTests
         var window = core.BoardAround(me!, "stuntcombo", 100, false).Entries;
         Assert.Equal(100, window.Count);
         Assert.Equal(me!.PlayerId, window[50].PlayerId);
-        Assert.Equal(Enumerable.Range(199, 100), window.Select(e => e.Position));
+        Assert.Equal(Enumerable.Range(199, 100).Select(i => "W" + i), window.Select(e => e.DisplayName));
+        Assert.All(window, e => Assert.Null(e.Position));
 
         var last = Player(core, "win-last", "Last");
         core.UpdateStatistics(last, [new StatisticUpdate("stuntcombo", 1)]);

@@ -103,7 +103,7 @@ public sealed class BackendCore(IBackendStore store, TimeProvider clock)
         ?? throw new BackendException(404, "AccountNotFound", "no player with that id");
 
     private static Board ToBoard(string statistic, IReadOnlyList<StoredRow> rows, bool withProfiles) =>
-        new(statistic, rows.Select(r => new BoardEntry(r.Position, r.Account.PlayerId, r.Account.DisplayName, r.Value,
+        new(statistic, rows.Select(r => new BoardEntry(r.Position < 0 ? null : r.Position, r.Account.PlayerId, r.Account.DisplayName, r.Value,
             withProfiles ? ProfileOf(r.Account) : null)).ToList());
 
     private static PlayerProfile ProfileOf(StoredAccount a) =>

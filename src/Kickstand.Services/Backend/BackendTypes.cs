@@ -12,8 +12,8 @@ public sealed record PlayerLocation(string ContinentCode, string CountryCode);
 /// <summary>The profile of a board entry or of a player.</summary>
 public sealed record PlayerProfile(string PlayerId, string? DisplayName, IReadOnlyList<PlayerLocation> Locations, DateTime? LastLogin, DateTime Created);
 
-/// <summary>One row of a board: position counts from 0; the profile only when asked for.</summary>
-public sealed record BoardEntry(int Position, string PlayerId, string? DisplayName, int Value, PlayerProfile? Profile);
+/// <summary>One row of a board: the position counts from 0, null in a page around the player; the profile only when asked for.</summary>
+public sealed record BoardEntry(int? Position, string PlayerId, string? DisplayName, int Value, PlayerProfile? Profile);
 
 /// <summary>A board page in board order.</summary>
 public sealed record Board(string Statistic, IReadOnlyList<BoardEntry> Entries);

@@ -3,7 +3,7 @@ namespace Kickstand.Services.Backend.Store;
 /// <summary>An account as the store keeps it. Times are Unix milliseconds.</summary>
 public sealed record StoredAccount(long Id, string PlayerId, string? DisplayName, string Country, string Continent, long Created, long LastLogin, string Title);
 
-/// <summary>A board row: the position counts from 0 over the whole board.</summary>
+/// <summary>A board row: the position counts from 0 over the whole board; −1 in a page around a player.</summary>
 public sealed record StoredRow(int Position, StoredAccount Account, int Value);
 
 /// <summary>
@@ -31,7 +31,11 @@ public interface IBackendStore : IDisposable
 
     IReadOnlyList<StoredRow> Board(string title, string statistic, long day, int start, int max);
 
-    /// <summary>Up to <paramref name="max"/> rows with the account mid-page where possible; the last page without a value.</summary>
+    /// <summary>
+    /// Up to <paramref name="max"/> rows with the account mid-page where possible (the last page when it has no value),
+    /// found by two index seeks from the account's row. Their positions are not counted: that would read every row
+    /// above the player.
+    /// </summary>
     IReadOnlyList<StoredRow> BoardAround(string title, string statistic, long day, long account, int max);
 
     IReadOnlyDictionary<string, UserDataValue> GetUserData(long account, IReadOnlyList<string>? keys, bool publicOnly);

@@ -123,7 +123,7 @@ public abstract class SqlBackendStore : IBackendStore
                 $"SELECT s.score, {AccountColumns} FROM stats s JOIN accounts a ON a.id = s.account "
                 + "WHERE s.title = @title AND s.name = @name AND s.day = @day ORDER BY s.score, s.reached, s.account LIMIT @max OFFSET @start",
                 ("@title", title), ("@name", statistic), ("@day", day), ("@max", max), ("@start", start));
-            return ReadRows(cmd, start, ascending: true);
+            return ReadRows(cmd, start);
         });
 
     public IReadOnlyList<StoredRow> BoardAround(string title, string statistic, long day, long account, int max) =>
@@ -148,7 +148,7 @@ public abstract class SqlBackendStore : IBackendStore
                 + "(s.score, s.reached, s.account) < (@score, @reached, @id) ORDER BY s.score DESC, s.reached DESC, s.account DESC LIMIT @max",
                 [.. key, ("@max", max - 1)]))
             {
-                before = ReadRows(cmd, 0, ascending: false);
+                before = ReadRows(cmd, -1);
             }
 
             using (var cmd = Command(c, tx,
@@ -156,28 +156,22 @@ public abstract class SqlBackendStore : IBackendStore
                 + "(s.score, s.reached, s.account) >= (@score, @reached, @id) ORDER BY s.score, s.reached, s.account LIMIT @max",
                 [.. key, ("@max", max)]))
             {
-                after = ReadRows(cmd, 0, ascending: true);
+                after = ReadRows(cmd, -1);
             }
 
             var takeBefore = Math.Min(before.Count, max / 2);
             var takeAfter = Math.Min(after.Count, max - takeBefore);
             takeBefore = Math.Min(before.Count, max - takeAfter);
 
-            int first;
-            using (var count = Command(c, tx, $"SELECT COUNT(*) FROM stats s WHERE {where}(s.score, s.reached, s.account) < (@score, @reached, @id)", key))
-            {
-                first = (int)Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) - takeBefore;
-            }
-
             var rows = new List<StoredRow>(takeBefore + takeAfter);
             for (var i = takeBefore - 1; i >= 0; i--)
             {
-                rows.Add(before[i] with { Position = first + rows.Count });
+                rows.Add(before[i]);
             }
 
             for (var i = 0; i < takeAfter; i++)
             {
-                rows.Add(after[i] with { Position = first + rows.Count });
+                rows.Add(after[i]);
             }
 
             return (IReadOnlyList<StoredRow>)rows;
@@ -228,13 +222,13 @@ public abstract class SqlBackendStore : IBackendStore
         new(r.GetInt64(at), r.GetString(at + 1), r.IsDBNull(at + 2) ? null : r.GetString(at + 2), r.GetString(at + 3), r.GetString(at + 4),
             r.GetInt64(at + 5), r.GetInt64(at + 6), r.GetString(at + 7));
 
-    private static List<StoredRow> ReadRows(DbCommand cmd, int start, bool ascending)
+    private static List<StoredRow> ReadRows(DbCommand cmd, int start)
     {
         var rows = new List<StoredRow>();
         using var r = cmd.ExecuteReader(CommandBehavior.Default);
         while (r.Read())
         {
-            rows.Add(new StoredRow(ascending ? start + rows.Count : 0, Account(r, 1), (int)-r.GetInt64(0)));
+            rows.Add(new StoredRow(start < 0 ? -1 : start + rows.Count, Account(r, 1), (int)-r.GetInt64(0)));
         }
 
         return rows;
