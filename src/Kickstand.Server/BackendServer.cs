@@ -41,6 +41,10 @@ public sealed class BackendServer : IAsyncDisposable
 
     public static BackendServer Create(ServerOptions options)
     {
+        // The store's calls block (ADO.NET, a write lock): enough pool threads from the start keep a burst from
+        // waiting for the pool to grow.
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), io);
         IBackendStore store = options.Postgres is { Length: > 0 } cs
             ? PostgresBackendStore.Open(cs)
             : SqliteBackendStore.Open(Path.Combine(options.DataDir ?? DefaultDataDir(), LocalBackend.FileName));

@@ -96,4 +96,14 @@ public class BoardChainTests
         Assert.DoesNotContain(host.Lines, l => l.Contains(secret, StringComparison.OrdinalIgnoreCase));
         Assert.Equal("Rider7", host.Backend.email);
     }
+
+    [Fact]
+    public void AReplyAfterASceneChangeIsDroppedWithALogLine()
+    {
+        using var host = new BoardLabHost(preset: s => s.SetString("myname", "Rider7"));
+        host.Backend.gotoleadernow();
+        Assert.True(host.Runtime.LoadSceneNow("sandbox"));
+        host.Until(() => host.Lines.Any(l => l.Contains("dropped the late login reply")), "the dropped reply");
+        Assert.DoesNotContain(host.Lines, l => l.Contains(backendoma.LoginSuccessLine));
+    }
 }

@@ -4,8 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Kickstand.Services.Backend.Store;
 
 /// <summary>
-/// The store in one SQLite file (WAL journal), or in memory. One connection serves every call under a lock: SQLite
-/// writes one at a time anyway, and a call is a few index seeks.
+/// The store in one SQLite file (WAL journal), or in memory. Writes go through one connection under a lock (SQLite
+/// writes one at a time anyway); reads of a file take pooled read-only connections of their own, which the WAL journal
+/// lets run beside the writer. An in-memory store has one connection for both.
 /// </summary>
 public sealed class SqliteBackendStore : SqlBackendStore
 {
@@ -27,10 +28,14 @@ public sealed class SqliteBackendStore : SqlBackendStore
 
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
+    private readonly string? readerConnectionString;
+    private readonly System.Collections.Concurrent.ConcurrentBag<SqliteConnection> readers = new();
+    private bool disposed;
 
-    private SqliteBackendStore(SqliteConnection connection, string describe)
+    private SqliteBackendStore(SqliteConnection connection, string describe, string? readerConnectionString)
     {
         this.connection = connection;
+        this.readerConnectionString = readerConnectionString;
         Describe = describe;
     }
 
@@ -46,12 +51,13 @@ public sealed class SqliteBackendStore : SqlBackendStore
         }
 
         var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
-        return Start(new SqliteConnection(cs), path, wal: true);
+        var reader = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+        return Start(new SqliteConnection(cs), path, wal: true, reader);
     }
 
-    public static SqliteBackendStore InMemory() => Start(new SqliteConnection("Data Source=:memory:"), "memory", wal: false);
+    public static SqliteBackendStore InMemory() => Start(new SqliteConnection("Data Source=:memory:"), "memory", wal: false, null);
 
-    private static SqliteBackendStore Start(SqliteConnection connection, string describe, bool wal)
+    private static SqliteBackendStore Start(SqliteConnection connection, string describe, bool wal, string? reader)
     {
         try
         {
@@ -59,7 +65,7 @@ public sealed class SqliteBackendStore : SqlBackendStore
             using var cmd = connection.CreateCommand();
             cmd.CommandText = (wal ? "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " : "") + "PRAGMA busy_timeout=5000; " + Schema;
             cmd.ExecuteNonQuery();
-            return new SqliteBackendStore(connection, describe);
+            return new SqliteBackendStore(connection, describe, reader);
         }
         catch
         {
@@ -70,6 +76,34 @@ public sealed class SqliteBackendStore : SqlBackendStore
 
     protected override T Run<T>(bool write, Func<DbConnection, DbTransaction?, T> work)
     {
+        if (!write && readerConnectionString is not null)
+        {
+            if (!readers.TryTake(out var reader))
+            {
+                reader = new SqliteConnection(readerConnectionString);
+                reader.Open();
+                using var pragma = reader.CreateCommand();
+                pragma.CommandText = "PRAGMA busy_timeout=5000";
+                pragma.ExecuteNonQuery();
+            }
+
+            try
+            {
+                return work(reader, null);
+            }
+            finally
+            {
+                if (Volatile.Read(ref disposed) || readers.Count >= 32)
+                {
+                    reader.Dispose();
+                }
+                else
+                {
+                    readers.Add(reader);
+                }
+            }
+        }
+
         lock (gate)
         {
             if (!write)
@@ -126,6 +160,12 @@ public sealed class SqliteBackendStore : SqlBackendStore
 
     public override void Dispose()
     {
+        Volatile.Write(ref disposed, true);
+        while (readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+
         lock (gate)
         {
             connection.Dispose();
