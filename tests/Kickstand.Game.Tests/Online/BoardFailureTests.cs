@@ -47,6 +47,8 @@ public class BoardFailureTests
                 host.Until(() => host.Rows().Count == 1, "the wheelie board");
                 Assert.Equal(0, host.Tagged("loading"));
                 Assert.Equal(["1   Rider7    42 M."], host.Rows());
+                var secret = host.Runtime.Settings.GetString(BackendConnection.SecretKey);
+                Assert.DoesNotContain(host.Lines, l => l.Contains(secret, StringComparison.OrdinalIgnoreCase) || l.Contains("Bearer", StringComparison.Ordinal));
             }
         }
         finally
