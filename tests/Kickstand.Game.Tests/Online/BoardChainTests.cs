@@ -106,4 +106,27 @@ public class BoardChainTests
         host.Until(() => host.Lines.Any(l => l.Contains("dropped the late login reply")), "the dropped reply");
         Assert.DoesNotContain(host.Lines, l => l.Contains(backendoma.LoginSuccessLine));
     }
+
+    [Fact]
+    public void TheTimeBoardNeedsAnEarlierLoginAndFillsThePlacedRows()
+    {
+        using var host = new BoardLabHost(preset: s =>
+        {
+            s.SetString("myname", "Rider7");
+            s.SetFloat("besttime8", 45.123f);
+        });
+        host.Press("labtime");
+        host.Until(() => host.Lines.Any(l => l.StartsWith("[Error]", StringComparison.Ordinal) && l.Contains("401")), "the upload failure without a login");
+        host.Steps(5);
+        var rows = SceneObject.FindAllWithTag("dailytag");
+        Assert.Equal(BoardLab.TimeRows, rows.Count);
+        Assert.All(rows, r => Assert.Equal("", r.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Value));
+
+        host.Press("labwheelie");
+        host.Until(() => host.Tagged("loading") == 0, "the wheelie board");
+        host.Press("labtime");
+        host.Until(() => SceneObject.FindAllWithTag("dailytag").FirstOrDefault() is { } r && r.Transform.GetChild(0).SceneObject.GetComponent<Text>()?.Value.Length > 0, "the time board");
+        Assert.Equal("1. Rider7 45,123 S.", SceneObject.FindAllWithTag("dailytag")[0].Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal("My time: 45.123 S.", host.Text("mydailyscore"));
+    }
 }

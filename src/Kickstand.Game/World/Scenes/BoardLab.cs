@@ -20,9 +20,12 @@ public static class BoardLab
         ("labstunt", "Stunt combo", b => b.gotoleadernow41()),
         ("labendless", "Daily endless", b => b.gotoleadernow4b()),
         ("labpacket", "Daily packet", b => b.gotoleadernow4bb()),
-        ("labtime", "Time track", b => b.savetaleaderboard2b()),
+        ("labtime", "Time track", TimeTrack),
         ("labname", "Name menu", b => b.opennamemenu()),
     ];
+
+    /// <summary>The lab stands in for the time-track scene: its pre-placed rows first, then the time board.</summary>
+    public const int TimeRows = 10;
 
     public static void Register(Runtime rt)
     {
@@ -58,5 +61,15 @@ public static class BoardLab
         // The board panel and the name menu stay on top of the lab buttons.
         SceneObject.Find("dailyrankingmenu")!.Transform.SetAsLastSibling();
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+    }
+
+    private static void TimeTrack(backendoma backend)
+    {
+        if (backend.rankingcontent is { } content)
+        {
+            BoardsUi.PlaceTimeRows(content.Transform, TimeRows);
+        }
+
+        backend.savetaleaderboard2b();
     }
 }

@@ -14,6 +14,7 @@ public static class BoardsUi
 {
     public const string RowTemplate = "rankbutton";
     public const string SpinnerTemplate = "loading";
+    public const string TimeRowTemplate = "timeboardrow";
     public static readonly Vector3 PanelHidden = new(9990f, 0f, 0f);
     public static readonly Color Accent = new(0.2f, 0.5f, 0.85f);
     public static readonly Color Close = new(0.75f, 0.25f, 0.2f);
@@ -27,6 +28,7 @@ public static class BoardsUi
         rt.Templates.Register(SpinnerTemplate, BuildSpinner);
         rt.Templates.Register(RowTemplate, BuildRow);
         rt.Templates.Register("rankingtext", BuildRankingText);
+        rt.Templates.Register(TimeRowTemplate, BuildTimeRow);
     }
 
     /// <summary>Adds every board object to the canvas and returns the wired <see cref="backendoma"/>.</summary>
@@ -59,6 +61,23 @@ public static class BoardsUi
         Bind(names, "savenamebutton", backend.savename);
         Bind(names, "savename2button", backend.savename2);
         return backend;
+    }
+
+    /// <summary>
+    /// The rows a time-track scene holds under the board content for the time board to fill (text first, tag
+    /// "dailytag"); whatever the content held before goes.
+    /// </summary>
+    public static void PlaceTimeRows(Transform content, int count)
+    {
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            SceneObject.Destroy(content.GetChild(i).SceneObject);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            Place(TimeRowTemplate, content);
+        }
     }
 
     private static SceneObject Place(string template, Transform? parent)
@@ -212,6 +231,19 @@ public static class BoardsUi
         flag.Color = Color.White;
         flag.Sprite = BoardsArt.Empty();
         flag.RaycastTarget = false;
+        return row.SceneObject;
+    }
+
+    private static SceneObject BuildTimeRow()
+    {
+        var row = RectTransform.Create(TimeRowTemplate, null, Vector2.Zero, new Vector2(760f, 44f));
+        row.SceneObject.Tag = "dailytag";
+        var text = RectTransform.Create("text", row.Transform, new Vector2(-40f, 0f), new Vector2(640f, 40f)).SceneObject.AddComponent<Text>();
+        text.Font = Bold;
+        text.FontSize = 24;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         return row.SceneObject;
     }
 
