@@ -101,6 +101,7 @@ public static unsafe class DesktopHost
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
             {
                 showPhysics = !showPhysics;
+                runtime.Render.ShowDebugLines = showPhysics;
             }
 
             if (showPhysics)
