@@ -22,5 +22,6 @@ public static class GameSetup
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
+        TrafficRegistration.Register(runtime);
     }
 }
