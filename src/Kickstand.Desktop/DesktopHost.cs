@@ -98,7 +98,8 @@ public static unsafe class DesktopHost
             options.BeforeFrame?.Invoke(framesRun);
 
             runtime.Frame(delta);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            // Read through the engine so input scripts can switch the debug view too.
+            if (runtime.Input.GetKeyDown(Key.F3))
             {
                 showPhysics = !showPhysics;
                 runtime.Render.ShowDebugLines = showPhysics;

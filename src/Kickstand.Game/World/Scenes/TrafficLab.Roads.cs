@@ -9,6 +9,9 @@ public static partial class TrafficLab
     /// <summary>The four roads from the junction, by direction: north, east, south, west.</summary>
     public static readonly Vector3[] Arms = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
 
+    /// <summary>The approaches in the order they get the green: the bike's own (south) first, then round.</summary>
+    public static readonly int[] GreenOrder = [2, 1, 0, 3];
+
     /// <summary>Where a ring lane's straights end short of the ring's corners.</summary>
     public const float CornerCut = 12f;
 
@@ -126,7 +129,7 @@ public static partial class TrafficLab
         JunctionBuilder.Junction(
             "Junction",
             Vector3.Zero,
-            parent => [.. Enumerable.Range(0, 4).Select(k => JunctionBuilder.Group(parent, "Group" + Num(k), lights[k]))],
+            parent => [.. GreenOrder.Select(k => JunctionBuilder.Group(parent, "Group" + Num(k), lights[k]))],
             crossings);
         return lights;
     }
