@@ -28,6 +28,18 @@ internal sealed class TrafficHost : IDisposable
         Assert.True(Runtime.LoadSceneNow("fixture"));
     }
 
+    private TrafficHost(string scene)
+    {
+        Runtime = new Runtime();
+        Runtime.Log.Sink = null;
+        scope = Runtime.MakeCurrent();
+        GameSetup.Register(Runtime);
+        Assert.True(Runtime.LoadSceneNow(scene), $"{scene} is registered");
+    }
+
+    /// <summary>The real "trafficlab" scene, as the game registers it.</summary>
+    public static TrafficHost Lab() => new(TrafficLab.Name);
+
     public Runtime Runtime { get; }
 
     /// <summary>Game seconds since the scene loaded.</summary>
