@@ -97,4 +97,25 @@ public class TrafficLabTests
         Assert.True(own.yellow);
         Assert.Equal(3, lights.Count(l => l.red));
     }
+
+    [Fact]
+    public void ARideThroughTheLabAllocatesNothingAFrame()
+    {
+        using var host = TrafficHost.Lab();
+        host.Until(31f);
+        host.Runtime.Input.SetKey(Key.W, true);
+        host.Steps(60);
+
+        // The least of a few runs, so work the runtime does in the background cannot fail the test.
+        var least = long.MaxValue;
+        for (var run = 0; run < 5; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Steps(30);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.False(SceneObject.Find("Junction")!.GetComponent<ESTrafficControlPoint>()!.FullStop, "in the traffic phase");
+        Assert.Equal(0, least);
+    }
 }

@@ -32,7 +32,8 @@ public static partial class TrafficLab
     /// <summary>The ring side each road from the junction meets (side i runs from corner i to corner i + 1).</summary>
     private static readonly int[] SideOfArm = [1, 0, 3, 2];
 
-    private static void BuildRoads()
+    /// <summary>The road surfaces, every lane with its links and branches, the junction with its lights and crossings, and the gates.</summary>
+    public static void BuildTraffic()
     {
         var parent = new SceneObject("Roads").Transform;
         var surfaces = new SceneObject("RoadSurface").Transform;

@@ -40,13 +40,8 @@ public static partial class TrafficLab
 
     public static void Build()
     {
-        var sun = new SceneObject("Directional Light").AddComponent<Light>();
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.Shadows = true;
-
-        BuildGround();
-        BuildBuildings();
-        BuildRoads();
+        BuildTown();
+        BuildTraffic();
 
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
@@ -61,6 +56,16 @@ public static partial class TrafficLab
 
         BikeLab.SpawnBike(SpawnPoint);
         RidingHud.FollowBike();
+    }
+
+    /// <summary>The sun, the grass with its pit and kill volume, and the houses.</summary>
+    public static void BuildTown()
+    {
+        var sun = new SceneObject("Directional Light").AddComponent<Light>();
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Shadows = true;
+        BuildGround();
+        BuildBuildings();
     }
 
     /// <summary>Grass around a pit: four slabs leave the pit's hole, its floor lies <see cref="PitDepth"/> below.</summary>
