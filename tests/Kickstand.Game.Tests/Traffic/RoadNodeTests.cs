@@ -186,4 +186,41 @@ public class RoadNodeTests
         Assert.Empty(a.ConnectedNode);
         Assert.False(tool.disconnect);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APathOfTriggerPointsShowsItsMarkersOnlyInDebugModeAndSizesItsTriggers(bool debug)
+    {
+        ESAIPath_Single path = null!;
+        SphereCollider fixedSize = null!;
+        SphereCollider sized = null!;
+        using var host = new TrafficHost(() =>
+        {
+            path = new SceneObject("path").AddComponent<ESAIPath_Single>();
+            path.DebugMode = debug;
+            foreach (var resize in (bool[])[false, true])
+            {
+                var point = Primitives.Create(PrimitiveType.Sphere, "point");
+                point.Transform.SetParent(path.Transform, keepWorld: false);
+                var sphere = point.AddComponent<SphereCollider>();
+                sphere.IsTrigger = true;
+                point.AddComponent<ESShowForwardDirection>().ResizeCollider = resize;
+                if (resize)
+                {
+                    fixedSize = sphere;
+                }
+                else
+                {
+                    sized = sphere;
+                }
+            }
+        });
+        host.Steps(2);
+
+        Assert.All(path.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(debug, r.Enabled));
+        Assert.Equal(30f, sized.Radius);
+        Assert.Equal(0.5f, fixedSize.Radius);
+        Assert.Null(path.spawnnode);
+    }
 }
