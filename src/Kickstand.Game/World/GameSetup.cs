@@ -23,5 +23,6 @@ public static class GameSetup
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
         BoardLab.Register(runtime);
+        TrafficRegistration.Register(runtime);
     }
 }
