@@ -86,4 +86,25 @@ public static class BikeLab
 
         return o;
     }
+
+    /// <summary>
+    /// Builds the bike of the key "mopo" at <paramref name="spawnPoint"/> facing +Z and names it "mopo", for lab scenes
+    /// laid out along +Z that carry no spawner of their own.
+    /// </summary>
+    public static void SpawnBike(Vector3 spawnPoint)
+    {
+        var model = Settings.GetInt(Keys.Mopo);
+        if (!BikeModels.Exists(model))
+        {
+            Log.Warning($"bikelab: no bike model {model}; riding model 0");
+            model = 0;
+        }
+
+        RideScene.StockStats(model);
+        var bike = Templates.Instantiate(BikeTemplates.NameOf(model), spawnPoint, Quaternion.Identity);
+        if (bike is not null)
+        {
+            bike.Name = "mopo";
+        }
+    }
 }
