@@ -19,7 +19,21 @@ public sealed partial class DesktopUi
 
         layout.Layout(text, fonts!);
         var rect = text.RectTransform.Rect;
-        DrawLines(text.Value, text.Font, rect, text.Transform.LocalToWorld, text.Transform.LossyScale.Y, text.Alignment, text.VerticalOverflow, text.DrawColor);
+        var toWorld = text.Transform.LocalToWorld;
+        var scaleY = text.Transform.LossyScale.Y;
+        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        {
+            var edge = text.OutlineColor;
+            edge = new EColor(edge.R, edge.G, edge.B, edge.A * text.DrawColor.A);
+            var w = text.OutlineWidth * scale * MathF.Abs(scaleY);
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * (MathF.PI / 4f);
+                DrawLines(text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, edge, new Vector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w));
+            }
+        }
+
+        DrawLines(text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, text.DrawColor, Vector2.Zero);
     }
 
     /// <summary>Lays out and draws a string in a canvas rectangle (the immediate GUI).</summary>
@@ -31,10 +45,10 @@ public sealed partial class DesktopUi
         }
 
         layout.Layout(value, EFont.Default, fontSize, 1f, rect.Width, fonts!);
-        DrawLines(value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color);
+        DrawLines(value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color, Vector2.Zero);
     }
 
-    private unsafe void DrawLines(string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color)
+    private unsafe void DrawLines(string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color, Vector2 offset)
     {
         var face = fonts!.FaceFor(font, value);
         face.Need(value);
@@ -59,7 +73,7 @@ public sealed partial class DesktopUi
 
             var origin = layout.LineOrigin(i, rect, alignment);
             var world = Vector3.Transform(new Vector3(origin.X, origin.Y - lineInset, 0f), toWorld);
-            var position = ToScreen(new Vector2(world.X, world.Y));
+            var position = ToScreen(new Vector2(world.X, world.Y)) + offset;
             fixed (int* points = codePoints)
             {
                 Raylib.DrawTextCodepoints(raylibFont, points, count, position, pixelSize, 0f, tint);
