@@ -56,7 +56,7 @@ public static class GarageScene
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, CameraDistance);
         cameraObject.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 40f;
         camera.FarClip = 200f;
         camera.ClearColor = new Color(0.16f, 0.16f, 0.17f);
         cameraObject.AddComponent<AudioListener>();

@@ -57,7 +57,7 @@ public static class GarageUi
 
     private static void FirstStepsHint(Transform canvas)
     {
-        var hint = Place("firststeps", canvas, HudCorner.Top, new Vector2(640f, 590f), new Vector2(560f, 110f));
+        var hint = Place("firststeps", canvas, HudCorner.Top, new Vector2(640f, 160f), new Vector2(560f, 110f));
         hint.SceneObject.SetActive(false);
         var box = hint.SceneObject.AddComponent<Image>();
         box.Sprite = HudArt.Panel(560, 110, 30f);
@@ -75,9 +75,9 @@ public static class GarageUi
 
         var parent = Stretched("garageparent", layer).Transform;
         var controls = Stretched("garagecontrols", parent).Transform;
-        var previous = IconButton("previousmopo", controls, HudCorner.BottomLeft, new Vector2(340f, 400f), 84f, HudArt.Chevron(2), Plain);
+        var previous = IconButton("previousmopo", controls, HudCorner.BottomLeft, new Vector2(340f, 400f), 84f, HudArt.Arrow(-1), Plain);
         previous.OnClick.AddListener(() => Garage()?.previousmopo());
-        var next = IconButton("nextmopo", controls, HudCorner.BottomRight, new Vector2(940f, 400f), 84f, HudArt.Chevron(0), Plain);
+        var next = IconButton("nextmopo", controls, HudCorner.BottomRight, new Vector2(940f, 400f), 84f, HudArt.Arrow(1), Plain);
         next.OnClick.AddListener(() => Garage()?.nextmopo());
         var arrows = Stretched("emptyarrows", controls).Transform;
         arrows.LocalPosition = Hidden;
@@ -101,7 +101,7 @@ public static class GarageUi
     private static void TopBar(Transform layer)
     {
         Backdrop("topbar", layer, HudCorner.Top, new Vector2(640f, 680f), new Vector2(1260f, 64f));
-        var coins = Text("coins", layer, HudCorner.TopRight, new Vector2(880f, 680f), new Vector2(200f, 44f), "", 28, TextAnchor.MiddleRight);
+        var coins = Text("coins", layer, HudCorner.TopLeft, new Vector2(150f, 680f), new Vector2(220f, 44f), "", 28, TextAnchor.MiddleLeft);
         coins.Color = new Color(1f, 0.85f, 0.2f);
         var mute = Place("mutebackdrop", layer, HudCorner.TopRight, new Vector2(1220f, 680f), new Vector2(52f));
         var disc = mute.SceneObject.AddComponent<Image>();
