@@ -74,11 +74,23 @@ public sealed partial class Runtime
         var parent = o.Transform.Parent;
         if (parent is null)
         {
-            roots.Remove(o);
+            if (!unloading)
+            {
+                RemoveRoot(o);
+            }
         }
         else
         {
-            parent.ChildList.Remove(o.Transform);
+            // Children go last first, so the one leaving is usually at the end.
+            var siblings = parent.ChildList;
+            if (siblings.Count > 0 && siblings[^1] == o.Transform)
+            {
+                siblings.RemoveAt(siblings.Count - 1);
+            }
+            else
+            {
+                siblings.Remove(o.Transform);
+            }
         }
     }
 

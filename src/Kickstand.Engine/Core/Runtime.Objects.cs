@@ -3,9 +3,9 @@ namespace Kickstand.Engine;
 public sealed partial class Runtime
 {
     private readonly List<SceneObject> roots = new();
-    private readonly BehaviourList fixedUpdaters = new();
-    private readonly BehaviourList updaters = new();
-    private readonly BehaviourList lateUpdaters = new();
+    private readonly BehaviourList fixedUpdaters = new(BehaviourHooks.FixedUpdate);
+    private readonly BehaviourList updaters = new(BehaviourHooks.Update);
+    private readonly BehaviourList lateUpdaters = new(BehaviourHooks.LateUpdate);
     private readonly List<Behaviour> startQueue = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly Dictionary<Type, int> executionOrder = new();
@@ -33,9 +33,41 @@ public sealed partial class Runtime
         roots.Insert(index, o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        var i = RootIndexOf(o);
+        if (i >= 0)
+        {
+            roots.RemoveAt(i);
+        }
+    }
 
-    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
+    /// <summary>Roots stay sorted by creation, so an object's place is found by halving.</summary>
+    internal int RootIndexOf(SceneObject o)
+    {
+        var lo = 0;
+        var hi = roots.Count - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            var id = roots[mid].Id;
+            if (id == o.Id)
+            {
+                return roots[mid] == o ? mid : roots.IndexOf(o);
+            }
+
+            if (id < o.Id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return -1;
+    }
 
     internal void OnObjectCreated(SceneObject o)
     {
