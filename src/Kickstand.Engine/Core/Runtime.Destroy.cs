@@ -71,6 +71,7 @@ public sealed partial class Runtime
         StopRoutinesOf(o);
         CancelTimedCallsOf(o);
         o.IsDestroyed = true;
+        SceneVersion++;
         var parent = o.Transform.Parent;
         if (parent is null)
         {
@@ -124,6 +125,7 @@ public sealed partial class Runtime
         }
 
         c.IsDestroyed = true;
+        SceneVersion++;
         c.OnDestroyedInternal();
         for (var i = 0; i < systems.Count; i++)
         {

@@ -69,9 +69,16 @@ public sealed partial class Runtime
         return -1;
     }
 
-    internal void OnObjectCreated(SceneObject o)
-    {
-    }
+    /// <summary>
+    /// Counts changes that can alter what a find by name, tag or type returns: objects made, destroyed, renamed,
+    /// retagged or (de)activated, components added or destroyed. A look-up that found nothing need not be repeated
+    /// while this stays the same.
+    /// </summary>
+    public long SceneVersion { get; private set; }
+
+    internal void SceneChanged() => SceneVersion++;
+
+    internal void OnObjectCreated(SceneObject o) => SceneVersion++;
 
     /// <summary>While suspended, new components wait for Awake until the whole tree is built (scene and template builders).</summary>
     internal void SuspendAwake() => awakeSuspension++;
@@ -98,6 +105,7 @@ public sealed partial class Runtime
 
     internal void OnComponentAdded(Component c)
     {
+        SceneVersion++;
         if (c is Behaviour b)
         {
             b.Hooks = BehaviourTypeInfo.HooksOf(b.GetType());
@@ -184,6 +192,7 @@ public sealed partial class Runtime
 
     internal void OnObjectActivityChanged(SceneObject o, bool active)
     {
+        SceneVersion++;
         var list = o.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
