@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Kickstand.Engine;
 using Raylib_cs;
@@ -8,7 +9,11 @@ namespace Kickstand.Desktop;
 
 public sealed partial class DesktopUi
 {
+    private readonly ConditionalWeakTable<Text, CachedTextLayout> textLayouts = new();
     private int[] codePoints = new int[256];
+
+    /// <summary>The kept layout of a text component (made on its first draw).</summary>
+    internal CachedTextLayout LayoutOf(Text text) => textLayouts.GetValue(text, static _ => new CachedTextLayout());
 
     private void DrawText(Text text)
     {
@@ -17,9 +22,9 @@ public sealed partial class DesktopUi
             return;
         }
 
-        layout.Layout(text, fonts!);
+        var kept = LayoutOf(text).For(text, fonts!, fonts!.Version);
         var rect = text.RectTransform.Rect;
-        DrawLines(text.Value, text.Font, rect, text.Transform.LocalToWorld, text.Transform.LossyScale.Y, text.Alignment, text.VerticalOverflow, text.DrawColor);
+        DrawLines(kept, text.Value, text.Font, rect, text.Transform.LocalToWorld, text.Transform.LossyScale.Y, text.Alignment, text.VerticalOverflow, text.DrawColor);
     }
 
     /// <summary>Lays out and draws a string in a canvas rectangle (the immediate GUI).</summary>
@@ -31,10 +36,10 @@ public sealed partial class DesktopUi
         }
 
         layout.Layout(value, EFont.Default, fontSize, 1f, rect.Width, fonts!);
-        DrawLines(value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color);
+        DrawLines(layout, value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color);
     }
 
-    private unsafe void DrawLines(string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color)
+    private unsafe void DrawLines(TextLayout layout, string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color)
     {
         var face = fonts!.FaceFor(font, value);
         face.Need(value);
