@@ -109,7 +109,8 @@ public static unsafe class DesktopHost
             options.BeforeFrame?.Invoke(framesRun);
 
             runtime.Frame(delta);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            // Read from the engine's input, so input scripts reach them like every other key.
+            if (runtime.Input.GetKeyDown(Key.F3))
             {
                 showPhysics = !showPhysics;
             }
@@ -135,7 +136,7 @@ public static unsafe class DesktopHost
             framesRun++;
             var last = options.Frames is { } n && framesRun >= n;
             runtime.Render.TakeCaptures(captures);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (runtime.Input.GetKeyDown(Key.F12))
             {
                 var name = $"kickstand-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.png";
                 captures.Add(ScreenshotRequest(Path.Combine(options.DataDirectory, "screenshots", name)));
@@ -199,6 +200,7 @@ public static unsafe class DesktopHost
     private static bool OpenWindow(DesktopOptions options, LogBook log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&RaylibLog);
 
         // Raylib saves its own screenshot on F12 into the working folder; the host saves its own instead.
         Raylib.SetSaveFileDataCallback(&SaveFileData);
@@ -230,10 +232,11 @@ public static unsafe class DesktopHost
         log.Write(LogLevel.Error, "the window could not be opened (is there a display? under CI run it with xvfb-run)");
         return false;
 
-        static bool Ready()
+        bool Ready()
         {
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(Math.Max(0, options.MaxFramesPerSecond));
             return true;
         }
     }
@@ -257,6 +260,35 @@ public static unsafe class DesktopHost
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Raylib's log lines, to standard error (standard output carries the reports). Its own F12 screenshot, which the
+    /// file callback drops, is no failure: the host saves that frame itself.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void RaylibLog(int level, sbyte* text, sbyte* args)
+    {
+        var message = Logging.GetLogMessage((nint)text, (nint)args);
+        if (IsDroppedScreenshotWarning(message))
+        {
+            return;
+        }
+
+        var prefix = (TraceLogLevel)level switch
+        {
+            TraceLogLevel.Error or TraceLogLevel.Fatal => "ERROR",
+            TraceLogLevel.Warning => "WARNING",
+            TraceLogLevel.Info => "INFO",
+            _ => "DEBUG",
+        };
+        Console.Error.WriteLine($"{prefix}: {message}");
+    }
+
+    internal static bool IsDroppedScreenshotWarning(string message)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(message, "^SYSTEM: \\[(.*)\\] Screenshot could not be saved$");
+        return match.Success && IsRaylibScreenshot(match.Groups[1].Value);
     }
 
     internal static bool IsRaylibScreenshot(string fileName) =>

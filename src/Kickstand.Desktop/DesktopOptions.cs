@@ -15,6 +15,9 @@ public sealed class DesktopOptions
 
     public bool Multisample { get; set; } = true;
 
+    /// <summary>Frames a second at most, vsync or not (a display without vsync would otherwise run flat out); 0 leaves it uncapped.</summary>
+    public int MaxFramesPerSecond { get; set; } = 60;
+
     /// <summary>Where F12 screenshots go (in a "screenshots" folder).</summary>
     public string DataDirectory { get; set; } = DefaultDataDirectory();
 

@@ -26,7 +26,7 @@ internal sealed class CommandLine
     public bool Help { get; private set; }
 
     public const string Usage =
-        "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--screenshot FILE --frames N]\n" +
+        "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--set key=int:5 ...] [--screenshot FILE --frames N]\n" +
         "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
         "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]\n" +
         "       the window also takes --input FILE (with FRAME screenshot FILE events)";
@@ -57,6 +57,11 @@ internal sealed class CommandLine
                     break;
                 case "--frames":
                     c.Frames = ParseInt(a, Next());
+                    if (c.Frames < 1)
+                    {
+                        throw new ArgumentException($"--frames {c.Frames} is out of range: it must be 1 to {int.MaxValue}");
+                    }
+
                     break;
                 case "--dt":
                     c.Dt = ParseFloat(a, Next());
@@ -125,8 +130,37 @@ internal sealed class CommandLine
         return (text[..eq], type, value);
     }
 
-    private static int ParseInt(string option, string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ArgumentException($"{option}: '{text}' is not a whole number");
+    private static int ParseInt(string option, string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+        {
+            return v;
+        }
+
+        throw new ArgumentException(long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || System.Numerics.BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            ? $"{option}: '{text}' is out of range ({int.MinValue} to {int.MaxValue})"
+            : $"{option}: '{text}' is not a whole number");
+    }
+
+    /// <summary>Writes the --set values into the store, before any scene loads.</summary>
+    public void ApplySets(Kickstand.Engine.SettingsStore store)
+    {
+        foreach (var (key, type, value) in Sets)
+        {
+            switch (type)
+            {
+                case "int":
+                    store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+                    break;
+                case "float":
+                    store.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    store.SetString(key, value);
+                    break;
+            }
+        }
+    }
 
     private static float ParseFloat(string option, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ArgumentException($"{option}: '{text}' is not a number");

@@ -29,24 +29,10 @@ internal static class HeadlessRunner
             var scene = runtime.SceneCatalog.Resolve(sceneName)
                 ?? throw new HeadlessException($"no scene '{sceneName}'; registered scenes: {runtime.SceneCatalog.Describe()}");
 
-            foreach (var (key, type, value) in options.Sets)
-            {
-                switch (type)
-                {
-                    case "int":
-                        store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
-                        break;
-                    case "float":
-                        store.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        store.SetString(key, value);
-                        break;
-                }
-            }
+            options.ApplySets(store);
 
             var events = ScriptPlayer.Load(options.InputFile, runtime);
-            var reports = options.Reports.Select(ReportPath.Parse).ToList();
+            var reports = options.Reports.Select(p => ReportPath.Parse(p).Check()).ToList();
             var player = new ScriptPlayer(events, (frame, e) => WriteScriptReport(output, runtime, frame, e), window: false);
 
             var clock = Stopwatch.StartNew();

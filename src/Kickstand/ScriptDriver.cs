@@ -12,12 +12,12 @@ internal static partial class ScriptDriver
             case ScriptEventKind.Load when runtime.SceneCatalog.Resolve(e.Arguments[0]) is null:
                 throw new HeadlessException($"input line {e.Line}: no scene '{e.Arguments[0]}'; registered scenes: {runtime.SceneCatalog.Describe()}");
             case ScriptEventKind.Set:
-                ReportPath.Parse(e.Arguments[0]);
+                ReportPath.Parse(e.Arguments[0]).Check();
                 break;
             case ScriptEventKind.Report:
                 foreach (var p in e.Arguments[0].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                 {
-                    ReportPath.Parse(p);
+                    ReportPath.Parse(p).Check();
                 }
 
                 break;

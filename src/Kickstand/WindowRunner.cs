@@ -9,8 +9,15 @@ internal static class WindowRunner
 {
     public static int Run(CommandLine options)
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine("kickstand: " + problem);
+            return 1;
+        }
+
         var path = SettingsStore.DefaultPath(options.DataDir);
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
+        options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);

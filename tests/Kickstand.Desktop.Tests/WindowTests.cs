@@ -35,6 +35,35 @@ public class WindowTests(WindowDisplay display)
     }
 
     [WindowFact]
+    public void Without_vsync_the_window_still_keeps_to_sixty_frames_a_second()
+    {
+        Assert.NotNull(display.Name);
+        var runtime = new Runtime();
+        runtime.Log.Sink = null;
+        runtime.SceneCatalog.Register(0, "empty", () => MainCamera());
+        var clock = new System.Diagnostics.Stopwatch();
+        var options = new DesktopOptions
+        {
+            Width = 320, Height = 240, Frames = 41, Scene = "empty", VSync = false, Multisample = false,
+            BeforeFrame = frame =>
+            {
+                if (frame == 1)
+                {
+                    clock.Start();
+                }
+                else if (frame == 40)
+                {
+                    clock.Stop();
+                }
+            },
+        };
+        Assert.Equal(0, DesktopHost.Run(runtime, options, [new DesktopRenderer { ShadowMapSize = 512 }]));
+
+        // 39 frames at 60 a second take 0.65 s; uncapped, an empty 320×240 scene runs far faster.
+        Assert.True(clock.Elapsed.TotalSeconds >= 0.6, $"39 frames in {clock.Elapsed.TotalSeconds:0.###} s");
+    }
+
+    [WindowFact]
     public void Fog_turns_distant_boxes_into_the_fog_colour()
     {
         var (shot, _, _) = Run(frames: 2, build: () =>

@@ -113,7 +113,7 @@ public class HeadlessRunnerTests
 
     [Theory]
     [InlineData("no scene 'nowhere'", "--headless", "--scene", "nowhere", "--frames", "1")]
-    [InlineData("has no Wheel; it has Transform", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/Wheel.rpm")]
+    [InlineData("there is no component type Wheel", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/Wheel.rpm")]
     [InlineData("SandboxMover has no member 'rpm'; it has", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "Mover/SandboxMover.rpm")]
     [InlineData("neither settings:KEY nor ObjectName/Component.member", "--headless", "--scene", "sandbox", "--frames", "1", "--report", "justaword")]
     public void UnknownNamesEndWithExitCodeTwoAndSayWhatExists(string message, params string[] args)
@@ -121,6 +121,78 @@ public class HeadlessRunnerTests
         var (code, _, errors) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains(message, errors);
+    }
+
+    [Theory]
+    [InlineData("50 report Mover/SandboxMover.nosuch", "SandboxMover has no member 'nosuch'")]
+    [InlineData("50 report Mover/Wheel.rpm", "there is no component type Wheel")]
+    [InlineData("50 report Mover/Transform.position.bogus", "Vector3 has no member 'bogus'")]
+    [InlineData("50 set Mover/SandboxMover.nosuch 3", "SandboxMover has no member 'nosuch'")]
+    public void ABadPathInAScriptFailsBeforeTheFirstFrame(string line, string message)
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[] { "0 report Mover/Transform.position", line });
+        try
+        {
+            var (code, lines, errors) = Run("--headless", "--scene", "sandbox", "--frames", "100", "--input", script);
+            Assert.Equal(2, code);
+            Assert.Contains(message, errors);
+            Assert.Empty(lines);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("sandbox", "Mover/Transform.position [NaN,0,0]")]
+    [InlineData("sandbox", "Mover/Transform.localPosition [0,Infinity,0]")]
+    [InlineData("bikelab", "mopo/RigidBody.velocity [0,0,NaN]")]
+    [InlineData("bikelab", "mopo/RigidBody.mass Infinity")]
+    public void NonFiniteNumbersAreRefusedForTransformsAndBodies(string scene, string set)
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[] { "5 set " + set });
+        try
+        {
+            var (code, _, errors) = Run("--headless", "--scene", scene, "--frames", "20", "--input", script);
+            Assert.Equal(2, code);
+            Assert.Contains("finite numbers only", errors);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void AReportLineTakesNamesWithSpaces()
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, new[] { "2 report Main Camera/BikeCamera.Switch, Main Camera/Transform.position" });
+        try
+        {
+            var (code, lines, errors) = Run("--headless", "--scene", "bikelab", "--frames", "3", "--input", script);
+            Assert.True(code == 0, errors);
+            var report = lines[0].GetProperty("report");
+            Assert.Equal(0, report.GetProperty("Main Camera/BikeCamera.Switch").GetInt32());
+            Assert.Equal(3, report.GetProperty("Main Camera/Transform.position").GetArrayLength());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-3")]
+    [InlineData("99999999999")]
+    public void FramesOutOfRangeSaySo(string frames)
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--headless", "--frames", frames]));
+        Assert.Contains("out of range", e.Message);
     }
 
     [Theory]

@@ -58,6 +58,58 @@ public sealed partial class ReportPath
         return new ReportPath(text, null, text[..slash], parts[0], parts[1..]);
     }
 
+    /// <summary>
+    /// Checks, before any frame runs, that the component type exists and that each member exists on the type that the
+    /// one before it declares. A member of a type that a subclass could extend is left to the read.
+    /// </summary>
+    public ReportPath Check()
+    {
+        if (SettingsKey is not null)
+        {
+            return this;
+        }
+
+        var type = ComponentTypes.Value.FirstOrDefault(t => string.Equals(t.Name, ComponentName, StringComparison.OrdinalIgnoreCase))
+            ?? throw new HeadlessException($"report path '{Text}': there is no component type {ComponentName}");
+        // Components match by exact type name, so the first member must be on that very type.
+        var exact = true;
+        foreach (var member in Members)
+        {
+            var found = (MemberInfo?)FindField(type, member) ?? FindProperty(type, member);
+            if (found is null)
+            {
+                if (exact)
+                {
+                    throw new HeadlessException($"report path '{Text}': {type.Name} has no member '{member}'; it has {DescribeMembers(type)}");
+                }
+
+                break;
+            }
+
+            type = found is FieldInfo f ? f.FieldType : ((PropertyInfo)found).PropertyType;
+            exact = type.IsSealed || type.IsValueType;
+        }
+
+        return this;
+    }
+
+    private static readonly Lazy<Type[]> ComponentTypes = new(() => AppDomain.CurrentDomain.GetAssemblies()
+        .SelectMany(LoadableTypes)
+        .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract)
+        .ToArray());
+
+    private static IEnumerable<Type> LoadableTypes(Assembly a)
+    {
+        try
+        {
+            return a.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t is not null)!;
+        }
+    }
+
     /// <summary>Reads the value now: null for a missing object, an error for an unknown component or member.</summary>
     public object? Read(Runtime runtime)
     {
@@ -107,7 +159,7 @@ public sealed partial class ReportPath
         var field = FindField(type, last);
         if (field is not null)
         {
-            field.SetValue(target, ParseValue(valueText, field.FieldType));
+            field.SetValue(target, Finite(target, ParseValue(valueText, field.FieldType)));
             return;
         }
 
@@ -117,7 +169,25 @@ public sealed partial class ReportPath
             throw new HeadlessException($"set {Text}: {type.Name} has no writable member '{last}'; it has {DescribeMembers(type)}");
         }
 
-        property.SetValue(target, ParseValue(valueText, property.PropertyType));
+        property.SetValue(target, Finite(target, ParseValue(valueText, property.PropertyType)));
+    }
+
+    // A transform or a body carries its numbers into the physics step, which cannot take NaN or infinity.
+    private object Finite(object target, object value)
+    {
+        var finite = value switch
+        {
+            float f => float.IsFinite(f),
+            double d => double.IsFinite(d),
+            Vector3 v => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z),
+            _ => true,
+        };
+        if (!finite && target is Transform or RigidBody)
+        {
+            throw new HeadlessException($"set {Text}: {target.GetType().Name} takes finite numbers only, not {value}");
+        }
+
+        return value;
     }
 
     public static void WriteJson(Utf8JsonWriter writer, object? value)

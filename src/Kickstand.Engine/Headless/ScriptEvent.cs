@@ -50,7 +50,10 @@ public static class InputScript
                 "screenshot" => ScriptEventKind.Screenshot,
                 _ => throw new HeadlessException($"input line {number}: unknown event '{parts[1]}'; events are key, pointer, press, set, report, load, screenshot"),
             };
-            var args = parts[2..];
+            // Paths, object and scene names and files take the rest of the line, so names may hold spaces.
+            var args = kind is ScriptEventKind.Report or ScriptEventKind.Press or ScriptEventKind.Load or ScriptEventKind.Screenshot
+                ? [RestAfter(line, parts[0], parts[1])]
+                : parts[2..];
             var ok = kind switch
             {
                 ScriptEventKind.Key => args.Length == 2 && args[1] is "down" or "up",
@@ -73,6 +76,12 @@ public static class InputScript
 
         events.Sort((a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
         return events;
+    }
+
+    private static string RestAfter(string line, string frame, string kind)
+    {
+        var at = line.IndexOf(kind, frame.Length, StringComparison.Ordinal) + kind.Length;
+        return line[at..].Trim();
     }
 
     private static bool IsNumber(string s) =>

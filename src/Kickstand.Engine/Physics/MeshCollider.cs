@@ -12,6 +12,7 @@ public sealed class MeshCollider : Collider
 {
     private Vector3[] vertices = Array.Empty<Vector3>();
     private int[] triangles = Array.Empty<int>();
+    private Vector2[] uv = Array.Empty<Vector2>();
     private bool convex;
     private Bounds localBounds;
     private bool warnedDynamic;
@@ -36,11 +37,20 @@ public sealed class MeshCollider : Collider
 
     private bool UsesHull => convex || (Owner is { IsKinematic: false });
 
-    /// <summary>Takes the vertices and all triangles of a render mesh (copied: later edits need another call).</summary>
+    /// <summary>
+    /// Takes the vertices, all triangles and the texture coordinates of a render mesh (copied: later edits need another
+    /// call), so ray hits report the mesh's triangle index and texture coordinate.
+    /// </summary>
     public bool SetMesh(Mesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        return SetMesh(mesh.Vertices, mesh.Triangles);
+        if (!SetMesh(mesh.Vertices, mesh.Triangles))
+        {
+            return false;
+        }
+
+        uv = mesh.Uv.Length == vertices.Length ? (Vector2[])mesh.Uv.Clone() : Array.Empty<Vector2>();
+        return true;
     }
 
     /// <summary>Copies a mesh in; a malformed one is logged and the previous mesh is kept.</summary>
@@ -57,6 +67,7 @@ public sealed class MeshCollider : Collider
 
         vertices = (Vector3[])meshVertices.Clone();
         triangles = (int[])meshTriangles.Clone();
+        uv = Array.Empty<Vector2>();
         localBounds = default;
         if (vertices.Length > 0)
         {
@@ -143,11 +154,82 @@ public sealed class MeshCollider : Collider
             return;
         }
 
-        var mesh = new TriangleMesh(baked, triangles, ignoreDegenerated: true);
+        // Degenerate triangles are dropped here, so each shape knows which of our triangles it is.
+        var kept = new List<int>(triangles.Length / 3);
+        var indices = new List<int>(triangles.Length);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var a = baked[triangles[i]];
+            var n = JVector.Cross(baked[triangles[i + 1]] - a, baked[triangles[i + 2]] - a);
+            if (n.LengthSquared() > 1e-20f)
+            {
+                kept.Add(i / 3);
+                indices.Add(triangles[i]);
+                indices.Add(triangles[i + 1]);
+                indices.Add(triangles[i + 2]);
+            }
+        }
+
+        if (kept.Count == 0)
+        {
+            return;
+        }
+
+        var mesh = new TriangleMesh(baked, indices.ToArray(), ignoreDegenerated: true);
+        var mapped = mesh.Indices.Length == kept.Count;
         for (var i = 0; i < mesh.Indices.Length; i++)
         {
-            output.Add(new ColliderTriangleShape(this, mesh, i));
+            output.Add(new ColliderTriangleShape(this, mesh, i, mapped ? kept[i] : -1));
         }
+    }
+
+    /// <summary>
+    /// Fills a hit's triangle index, barycentric weights and texture coordinate; an unknown triangle (−1) is found as the
+    /// one nearest to the hit point.
+    /// </summary>
+    internal void DescribeHit(int triangle, ref RaycastHit hit)
+    {
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
+        {
+            return;
+        }
+
+        var p = Vector3.Transform(hit.Point, toLocal);
+        if ((uint)triangle >= (uint)(triangles.Length / 3))
+        {
+            triangle = NearestTriangle(p);
+            if (triangle < 0)
+            {
+                return;
+            }
+        }
+
+        var t = triangle * 3;
+        var w = TriangleMath.Barycentric(p, vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]]);
+        hit.TriangleIndex = triangle;
+        hit.Barycentric = w;
+        if (uv.Length == vertices.Length)
+        {
+            hit.TextureCoord = (uv[triangles[t]] * w.X) + (uv[triangles[t + 1]] * w.Y) + (uv[triangles[t + 2]] * w.Z);
+        }
+    }
+
+    private int NearestTriangle(Vector3 p)
+    {
+        var best = -1;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var q = PhysicsMath.ClosestOnTriangle(p, vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+            var d = Vector3.DistanceSquared(p, q);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i / 3;
+            }
+        }
+
+        return best;
     }
 
     internal override void DebugDraw(IPhysicsDebugSink sink, uint colour)
@@ -172,6 +254,7 @@ public sealed class MeshCollider : Collider
             convex = m.convex;
             vertices = m.vertices;
             triangles = m.triangles;
+            uv = m.uv;
             localBounds = m.localBounds;
         }
     }

@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        hit = MakeHit(collider, origin + (dir * lambda), normal.ToN(), lambda);
+        hit = MakeHit(collider, proxy, origin + (dir * lambda), normal.ToN(), lambda);
         return true;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            var h = MakeHit(collider, origin + (dir * lambda), normal.ToN(), lambda);
+            var h = MakeHit(collider, proxy, origin + (dir * lambda), normal.ToN(), lambda);
             if (existing >= 0)
             {
                 if (lambda < results[existing].Distance)
@@ -171,7 +171,7 @@ public sealed partial class PhysicsWorld
         }
 
         // Jitter2 reports the normal along the sweep; the hit surface faces the other way.
-        hit = MakeHit(collider, pointB.ToN(), -Vector3.Normalize(normal.ToN()), lambda);
+        hit = MakeHit(collider, proxy, pointB.ToN(), -Vector3.Normalize(normal.ToN()), lambda);
         return true;
     }
 
@@ -303,15 +303,26 @@ public sealed partial class PhysicsWorld
             (MathF.Abs(m.M13) * half.X) + (MathF.Abs(m.M23) * half.Y) + (MathF.Abs(m.M33) * half.Z));
     }
 
-    private static RaycastHit MakeHit(Collider collider, Vector3 point, Vector3 normal, float distance) => new()
+    private static RaycastHit MakeHit(Collider collider, IDynamicTreeProxy proxy, Vector3 point, Vector3 normal, float distance)
     {
-        Point = point,
-        Normal = normal,
-        Distance = distance,
-        Collider = collider,
-        RigidBody = collider.AttachedRigidBody,
-        Transform = collider.AttachedRigidBody?.Transform ?? collider.Transform,
-    };
+        var hit = new RaycastHit
+        {
+            Point = point,
+            Normal = normal,
+            Distance = distance,
+            Collider = collider,
+            RigidBody = collider.AttachedRigidBody,
+            Transform = collider.AttachedRigidBody?.Transform ?? collider.Transform,
+            TriangleIndex = -1,
+        };
+
+        if (collider is MeshCollider mesh && proxy is ColliderTriangleShape triangle)
+        {
+            mesh.DescribeHit(triangle.SourceTriangle, ref hit);
+        }
+
+        return hit;
+    }
 
     private static void SortByDistance(RaycastHit[] hits, int count)
     {

@@ -218,8 +218,9 @@ public sealed partial class WheelCollider
             fx = -MathF.Sign(forwardSlip) * forwardFriction.Evaluate(forwardSlip) * forwardFriction.Stiffness * load;
 
             // Never overshoot: the impulse may at most cancel the slip velocity, shared with the other grounded wheels.
+            // A wheel its brake holds still cannot give way, so the body's own mass alone meets the tyre.
             var slipVelocity = vl - (spin * radius);
-            var slipMass = 1f / ((1f / forwardMass) + (radius * radius / inertia));
+            var slipMass = HeldByBrake(fx, inertia, dt) ? forwardMass : 1f / ((1f / forwardMass) + (radius * radius / inertia));
             fx = Cap(fx, MathF.Abs(slipVelocity) * slipMass * share / dt);
         }
 
@@ -269,6 +270,18 @@ public sealed partial class WheelCollider
         pendingGround?.ApplyImpulse(JVector.Negate(impulse), pendingGroundPoint.ToJ(), wakeup: true);
         pendingImpulse = Vector3.Zero;
         pendingGround = null;
+    }
+
+    /// <summary>Whether the brake keeps the wheel from turning this step against the tyre force and the motor.</summary>
+    private bool HeldByBrake(float forwardForce, float inertia, float dt)
+    {
+        if (brakeTorque <= 0f)
+        {
+            return false;
+        }
+
+        var momentum = (spin * inertia) + (dt * (motorTorque - (forwardForce * radius) - (dampingRate * spin)));
+        return MathF.Abs(momentum) <= brakeTorque * dt;
     }
 
     private void Spin(float forwardForce, float inertia, float dt)

@@ -6,10 +6,16 @@ namespace Kickstand.Engine;
 /// Low-poly primitive meshes with split vertices (one normal per face, the game's flat-shaded look) and ready objects
 /// carrying a mesh filter and a renderer. Sizes: cube 1 m, sphere 1 m across, cylinder and capsule 2 m tall and 1 m
 /// across (along Y), plane 10 × 10 m facing up, quad 1 × 1 m facing −Z. Objects get no collider; the physics layer adds those.
+/// Texture coordinates are an atlas where no two triangles share a texel, so a surface can be painted: the cube's faces
+/// lie in a 3 × 2 grid (−Z, +Z, −X in the lower row, +X, +Y, −Y in the upper), the cylinder's side fills the upper half
+/// and its caps are discs in the lower half (top cap left); parts kept apart leave a margin of <see cref="AtlasMargin"/>.
 /// </summary>
 public static class Primitives
 {
     public const int RoundSegments = 12;
+
+    /// <summary>Texture-space gap around each separate part of an atlas, so neither filtering nor paint bleeds across.</summary>
+    public const float AtlasMargin = 1f / 64f;
 
     /// <summary>A new object with the runtime's shared mesh for <paramref name="type"/> and its own default material.</summary>
     public static SceneObject Create(PrimitiveType type, string? name = null)
@@ -27,7 +33,7 @@ public static class Primitives
     {
         PrimitiveType.Cube => Cube(),
         PrimitiveType.Sphere => Lathe("Sphere", SphereProfile(8, 0f)),
-        PrimitiveType.Cylinder => Lathe("Cylinder", [new(0f, 1f), new(0.5f, 1f), new(0.5f, -1f), new(0f, -1f)]),
+        PrimitiveType.Cylinder => Cylinder(),
         PrimitiveType.Capsule => Lathe("Capsule", SphereProfile(8, 0.5f)),
         PrimitiveType.Plane => Plane(),
         PrimitiveType.Quad => Quad(),
@@ -38,14 +44,55 @@ public static class Primitives
     {
         var b = new FaceBuilder();
         var h = 0.5f;
-        b.Face(new Vector3(0, 0, -h), -Vector3.UnitZ, Vector3.UnitY, h);
-        b.Face(new Vector3(0, 0, h), Vector3.UnitZ, Vector3.UnitY, h);
-        b.Face(new Vector3(-h, 0, 0), -Vector3.UnitX, Vector3.UnitY, h);
-        b.Face(new Vector3(h, 0, 0), Vector3.UnitX, Vector3.UnitY, h);
-        b.Face(new Vector3(0, h, 0), Vector3.UnitY, Vector3.UnitZ, h);
-        b.Face(new Vector3(0, -h, 0), -Vector3.UnitY, -Vector3.UnitZ, h);
+        b.Face(new Vector3(0, 0, -h), -Vector3.UnitZ, Vector3.UnitY, h, CubeCell(0));
+        b.Face(new Vector3(0, 0, h), Vector3.UnitZ, Vector3.UnitY, h, CubeCell(1));
+        b.Face(new Vector3(-h, 0, 0), -Vector3.UnitX, Vector3.UnitY, h, CubeCell(2));
+        b.Face(new Vector3(h, 0, 0), Vector3.UnitX, Vector3.UnitY, h, CubeCell(3));
+        b.Face(new Vector3(0, h, 0), Vector3.UnitY, Vector3.UnitZ, h, CubeCell(4));
+        b.Face(new Vector3(0, -h, 0), -Vector3.UnitY, -Vector3.UnitZ, h, CubeCell(5));
         return b.Build("Cube");
     }
+
+    /// <summary>The texture-space rectangle (lower left corner, size) of cube face <paramref name="face"/> in its 3 × 2 atlas.</summary>
+    public static (Vector2 Min, Vector2 Size) CubeCell(int face)
+    {
+        var cell = new Vector2(1f / 3f, 0.5f);
+        var min = new Vector2(face % 3, face / 3) * cell;
+        return (min + new Vector2(AtlasMargin), cell - new Vector2(2f * AtlasMargin));
+    }
+
+    /// <summary>Side (radius 0.5, y −1..1) in the upper half of the atlas; the caps as discs in the lower quarters.</summary>
+    private static Mesh Cylinder()
+    {
+        var b = new FaceBuilder();
+        const float r = 0.5f;
+        var sideLow = 0.5f + AtlasMargin;
+        var sideHigh = 1f - AtlasMargin;
+        var capRadius = 0.25f - AtlasMargin;
+        var topCentre = new Vector2(0.25f, 0.25f);
+        var bottomCentre = new Vector2(0.75f, 0.25f);
+        for (var s = 0; s < RoundSegments; s++)
+        {
+            var a0 = MathF.Tau * s / RoundSegments;
+            var a1 = MathF.Tau * (s + 1) / RoundSegments;
+            var u0 = AtlasMargin + ((1f - (2f * AtlasMargin)) * s / RoundSegments);
+            var u1 = AtlasMargin + ((1f - (2f * AtlasMargin)) * (s + 1) / RoundSegments);
+            var top0 = At(new Vector2(r, 1f), a0);
+            var top1 = At(new Vector2(r, 1f), a1);
+            var bottom0 = At(new Vector2(r, -1f), a0);
+            var bottom1 = At(new Vector2(r, -1f), a1);
+            b.Triangle(top0, top1, bottom1, new(u0, sideHigh), new(u1, sideHigh), new(u1, sideLow));
+            b.Triangle(top0, bottom1, bottom0, new(u0, sideHigh), new(u1, sideLow), new(u0, sideLow));
+
+            // Caps seen from outside: the top cap maps x right and z up, the bottom cap x right and z down.
+            b.Triangle(new Vector3(0f, 1f, 0f), top0, top1, topCentre, topCentre + CapUv(top0, capRadius / r, 1f), topCentre + CapUv(top1, capRadius / r, 1f));
+            b.Triangle(new Vector3(0f, -1f, 0f), bottom0, bottom1, bottomCentre, bottomCentre + CapUv(bottom0, capRadius / r, -1f), bottomCentre + CapUv(bottom1, capRadius / r, -1f));
+        }
+
+        return b.Build("Cylinder");
+    }
+
+    private static Vector2 CapUv(Vector3 p, float scale, float zSign) => new(p.X * scale, p.Z * scale * zSign);
 
     private static Mesh Quad()
     {
@@ -139,15 +186,20 @@ public static class Primitives
         private readonly List<int> triangles = new();
 
         /// <summary>A square of half size <paramref name="h"/> facing <paramref name="normal"/>, with <paramref name="up"/> up on it.</summary>
-        public void Face(Vector3 center, Vector3 normal, Vector3 up, float h, Vector2 uv0 = default, float uvSize = 1f)
+        public void Face(Vector3 center, Vector3 normal, Vector3 up, float h, Vector2 uv0 = default, float uvSize = 1f) =>
+            Face(center, normal, up, h, (uv0, new Vector2(uvSize)));
+
+        /// <summary>The same square with its texture coordinates spread over a rectangle (lower left corner, size).</summary>
+        public void Face(Vector3 center, Vector3 normal, Vector3 up, float h, (Vector2 Min, Vector2 Size) rect)
         {
+            var (uv0, uvSize) = rect;
             // Left-handed: seen by a viewer looking along -normal, right = up x forward.
             var right = Vector3.Cross(up, -normal) * h;
             var u = up * h;
             var start = positions.Count;
             positions.AddRange([center - right + u, center + right + u, center + right - u, center - right - u]);
             normals.AddRange([normal, normal, normal, normal]);
-            uvs.AddRange([uv0 + new Vector2(0, uvSize), uv0 + new Vector2(uvSize, uvSize), uv0 + new Vector2(uvSize, 0), uv0]);
+            uvs.AddRange([uv0 + new Vector2(0, uvSize.Y), uv0 + uvSize, uv0 + new Vector2(uvSize.X, 0), uv0]);
             triangles.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
         }
 

@@ -91,7 +91,7 @@ public sealed partial class BikeControl
         }
     }
 
-    /// <summary>The delivery event: a trailer behind the bike one second from now.</summary>
+    /// <summary>The delivery event: a trailer behind the bike one second from now, and the camera in the near chase.</summary>
     public void lataaeventit() => SendMessage("lataaromut");
 
     /// <summary>Message: starts the trailer routine.</summary>
@@ -103,6 +103,15 @@ public sealed partial class BikeControl
         var canvas = SceneObject.Find("Canvas")?.Transform;
         var trailer = Templates.Instantiate("trailer2", canvas?.Position, canvas?.Rotation);
         var bike = SceneObject.Find("mopo");
+
+        // The near chase, pulled back to show the trailer too; it does not wait for the trailer.
+        if (SceneObject.Find("Main Camera")?.GetComponent<BikeCamera>() is { } camera)
+        {
+            camera.Switch = 0;
+            camera.distance = 5f;
+            camera.height = 2f;
+        }
+
         if (trailer is null)
         {
             yield break;

@@ -82,14 +82,22 @@ public class WheelColliderTests
     }
 
     [Theory]
-    [InlineData(8000f)]
-    [InlineData(float.MaxValue)]
-    [InlineData(float.PositiveInfinity)]
-    public void Locked_wheels_stop_the_body_at_the_asymptote_grip(float brake)
+    [InlineData(150f, 1000f, false, 8000f)]
+    [InlineData(150f, 1000f, false, float.MaxValue)]
+    [InlineData(150f, 1000f, false, float.PositiveInfinity)]
+    [InlineData(150f, 20f, false, 8000f)]
+    [InlineData(2600f, 1000f, false, 30000f)]
+    [InlineData(2600f, 20f, false, 30000f)]
+    [InlineData(2600f, 20f, false, float.PositiveInfinity)]
+    [InlineData(2600f, 1000f, true, 30000f)]
+    [InlineData(2600f, 20f, true, 30000f)]
+    public void Locked_wheels_stop_the_body_within_the_tyre_distance(float bodyMass, float wheelMass, bool peakAtLock, float brake)
     {
         using var scene = new PhysicsScene();
         PhysicsScene.Ground(size: 400f);
-        var v = new TestVehicle(150f);
+        var v = new TestVehicle(bodyMass, wheelMass: wheelMass);
+        var curve = peakAtLock ? new WheelFrictionCurve(1f, 0.8f, 2f, 0.5f) : WheelFrictionCurve.DefaultForward;
+        v.ForAll(w => w.ForwardFriction = curve);
         scene.Steps(50);
         v.Body.Velocity = new Vector3(0f, 0f, 10f);
         var start = v.Root.Transform.Position.Z;
@@ -99,9 +107,12 @@ public class WheelColliderTests
         Assert.All(v.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.ForwardSlip > 0.8f, "braking slip is positive"));
         scene.Steps(300);
 
-        // Slip 1 lies past the asymptote (0.8): μ = 0.5, so v²/(2μg) = 10.2 m.
+        // A locked tyre slides at slip 1: μ is the curve there (0.5 past the default asymptote, 0.8 at a peak there).
+        var mu = curve.Evaluate(1f);
+        var expected = 10f * 10f / (2f * mu * 9.81f);
+        var travelled = v.Root.Transform.Position.Z - start;
         Assert.True(v.Speed < 0.01f, $"still moving at {v.Speed}");
-        Assert.Equal(10.2f, v.Root.Transform.Position.Z - start, 1.0f);
+        Assert.True(MathF.Abs(travelled - expected) <= expected * 0.1f, $"stopped in {travelled} m, tyre model gives {expected} m");
         Assert.All(v.Wheels, w => Assert.Equal(0f, w.Rpm));
     }
 

@@ -59,6 +59,41 @@ public class PrimitivesTests
         }
     }
 
+    /// <summary>Paint needs every texel to belong to one spot of the surface: no two triangles may overlap in texture space.</summary>
+    [Theory]
+    [InlineData(PrimitiveType.Cube)]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Plane)]
+    public void Texture_coordinates_give_each_triangle_texels_of_its_own(PrimitiveType type)
+    {
+        var mesh = Primitives.CreateMesh(type);
+        var uv = mesh.Uv;
+        var t = mesh.Triangles;
+        Assert.Equal(mesh.VertexCount, uv.Length);
+        Assert.All(uv, c => Assert.True(c.X is >= 0f and <= 1f && c.Y is >= 0f and <= 1f, $"{c} lies outside the texture"));
+        const int grid = 160;
+        for (var gy = 0; gy < grid; gy++)
+        {
+            for (var gx = 0; gx < grid; gx++)
+            {
+                var p = new Vector2((gx + 0.5f) / grid, (gy + 0.5f) / grid);
+                var owners = 0;
+                for (var i = 0; i < t.Length; i += 3)
+                {
+                    var w = TriangleMath.Barycentric(p, uv[t[i]], uv[t[i + 1]], uv[t[i + 2]]);
+                    if (w.X > 1e-4f && w.Y > 1e-4f && w.Z > 1e-4f && TriangleMath.Area(uv[t[i]], uv[t[i + 1]], uv[t[i + 2]]) > 0f)
+                    {
+                        owners++;
+                    }
+                }
+
+                Assert.True(owners <= 1, $"{type}: {owners} triangles share the texture point {p}");
+            }
+        }
+    }
+
     [Fact]
     public void Ready_objects_share_the_runtime_mesh_and_have_their_own_material_and_no_collider()
     {

@@ -4,6 +4,10 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Bike;
 
+/// <summary>
+/// The bike's own rules, driven by writing its input fields (accelFwd, accelBack, shift…) directly rather than through
+/// the riding controls; <see cref="RideControlsTests"/> rides through the keys and the pointer.
+/// </summary>
 public class BikeEngineTests
 {
     public static TheoryData<int, int> ModelsByGearCount()

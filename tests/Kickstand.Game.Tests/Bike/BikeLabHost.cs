@@ -4,19 +4,20 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Bike;
 
-/// <summary>A headless "bikelab" ride: in-memory settings, frames of exactly one physics step.</summary>
+/// <summary>A headless "bikelab" ride registered as the game registers it: in-memory settings, frames of exactly one physics step.</summary>
 internal sealed class BikeLabHost : IDisposable
 {
     public const float StepDelta = 0.02f;
 
     private readonly Runtime.Scope scope;
 
-    public BikeLabHost(int model = 0, Action? preset = null)
+    /// <param name="riderProbe">Adds <see cref="RiderProbe"/> to "Player", a stand-in for the rider's fall handler.</param>
+    public BikeLabHost(int model = 0, Action? preset = null, bool riderProbe = true)
     {
         Runtime = new Runtime();
         Runtime.Log.Sink = null;
         scope = Runtime.MakeCurrent();
-        BikeRegistration.Register(Runtime);
+        GameSetup.Register(Runtime);
         Settings.SetInt(Keys.Mopo, model);
         preset?.Invoke();
         Assert.True(Runtime.LoadSceneNow(BikeLab.Name), "bikelab is registered");
@@ -24,7 +25,7 @@ internal sealed class BikeLabHost : IDisposable
         Assert.NotNull(bike);
         Bike = bike.GetComponent<BikeControl>()!;
         Body = bike.GetComponent<RigidBody>()!;
-        Rider = SceneObject.Find("Player")!.AddComponent<RiderProbe>();
+        Rider = riderProbe ? SceneObject.Find("Player")!.AddComponent<RiderProbe>() : null!;
     }
 
     public Runtime Runtime { get; }
@@ -65,6 +66,25 @@ internal sealed class BikeLabHost : IDisposable
         Assert.Fail($"gave up waiting for {what} after {maxSteps} steps (speed {Bike.speed}, gear {Bike.currentGear})");
         return maxSteps;
     }
+
+    /// <summary>Holds a key down (true) or lets it go (false) for one frame, through the input layer as a keyboard would.</summary>
+    public void Key(Key key, bool down)
+    {
+        Runtime.Input.SetKey(key, down);
+        Steps(1);
+    }
+
+    /// <summary>Puts the mouse on a widget's centre and presses (true) or releases (false) its button, one frame each.</summary>
+    public void Pointer(string widget, bool down)
+    {
+        var rect = SceneObject.Find(widget)!.GetComponent<RectTransform>()!.WorldRect;
+        Runtime.Input.SetMousePosition(rect.Center);
+        Runtime.Input.SetMouseButton(0, down);
+        Steps(1);
+    }
+
+    /// <summary>The bike's speed along its own forward axis in m/s, negative when it rolls backwards.</summary>
+    public float SignedSpeed => Vector3.Dot(Body.Velocity, Bike.Transform.Forward);
 
     /// <summary>Lifts the bike into the air, clear of every surface, and lets it hang there.</summary>
     public void Airborne(Vector3 velocity)

@@ -4,10 +4,14 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Bike;
 
+/// <summary>
+/// The bike's own rules, driven by writing its input fields (accelFwd, accelBack, shift…) directly rather than through
+/// the riding controls; <see cref="RideControlsTests"/> rides through the keys and the pointer.
+/// </summary>
 public class BikeRideTests
 {
     [Fact]
-    public void FullThrottleSettlesJustBelowTheSpeedLimit()
+    public void FullThrottleSettlesJustBelowTheSpeedLimitWithTheStandInRiderSeated()
     {
         using var host = new BikeLabHost();
         host.UntilReady();
@@ -39,7 +43,7 @@ public class BikeRideTests
     [InlineData(0, 99)]
     [InlineData(28, 7)]
     [InlineData(44, 5)]
-    public void AMinuteOfRandomRidingStaysFiniteAndUpright(int model, int seed)
+    public void AMinuteOfRandomRidingWithAStandInRiderStaysFiniteAndUpright(int model, int seed)
     {
         using var host = new BikeLabHost(model);
         host.UntilReady();

@@ -4,10 +4,14 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Bike;
 
+/// <summary>
+/// The bike's own rules, driven by writing its input fields (accelFwd, accelBack, shift…) directly rather than through
+/// the riding controls; <see cref="RideControlsTests"/> rides through the keys and the pointer.
+/// </summary>
 public class BikeStuntTests
 {
     [Fact]
-    public void OverRotatedEndoThrowsTheRider()
+    public void OverRotatedEndoThrowsTheStandInRider()
     {
         using var host = new BikeLabHost();
         host.UntilReady();
@@ -19,7 +23,7 @@ public class BikeStuntTests
     }
 
     [Fact]
-    public void EndoCrashWaitsForThePauseCoolDown()
+    public void EndoCrashOfTheStandInRiderWaitsForThePauseCoolDown()
     {
         using var host = new BikeLabHost();
         host.UntilReady();
@@ -38,7 +42,7 @@ public class BikeStuntTests
     [InlineData(1, 100)]
     [InlineData(2, 200)]
     [InlineData(0, 1)]
-    public void WheelieBarWearsAboveOneHundredTen(int stage, int stepsToCrash)
+    public void WheelieBarWearsAboveOneHundredTenUntilTheStandInRiderFalls(int stage, int stepsToCrash)
     {
         using var host = new BikeLabHost(preset: () => Settings.SetInt(Keys.PartInUse(8, 0), stage));
         host.UntilReady();
@@ -64,7 +68,7 @@ public class BikeStuntTests
     }
 
     [Fact]
-    public void WheelieBarDoesNotWearJustBelowOneHundredTen()
+    public void WheelieBarJustBelowOneHundredTenKeepsTheStandInRiderSeated()
     {
         using var host = new BikeLabHost(preset: () => Settings.SetInt(Keys.PartInUse(8, 0), 1));
         host.UntilReady();
@@ -79,7 +83,7 @@ public class BikeStuntTests
     }
 
     [Fact]
-    public void LavaUnderTheWheelsWithoutAWheelieCrashes()
+    public void LavaUnderTheWheelsWithoutAWheelieThrowsTheStandInRider()
     {
         using var host = new BikeLabHost();
         host.UntilReady();
@@ -130,7 +134,7 @@ public class BikeStuntTests
     }
 
     [Fact]
-    public void LeaningBackLiftsAWheelieAndLettingGoDropsIt()
+    public void LeaningBackLiftsAWheelieAndLettingGoDropsItWithTheStandInRiderSeated()
     {
         using var host = new BikeLabHost(preset: () => Settings.SetInt("arvowheelie", 30));
         host.UntilReady();
@@ -151,7 +155,7 @@ public class BikeStuntTests
     }
 
     [Fact]
-    public void SkidEmittersFollowTheGroundContact()
+    public void SkidEmittersTheTestAddsFollowTheGroundContact()
     {
         using var host = new BikeLabHost();
         var rear = SceneObject.Find("WheelBackWheelCollider")!.AddComponent<WheelSkidmarks>();

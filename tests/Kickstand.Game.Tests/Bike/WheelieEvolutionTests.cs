@@ -3,6 +3,10 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Bike;
 
+/// <summary>
+/// The bike's own rules, driven by writing its input fields (accelFwd, accelBack, shift…) directly rather than through
+/// the riding controls; <see cref="RideControlsTests"/> rides through the keys and the pointer.
+/// </summary>
 public class WheelieEvolutionTests
 {
     public static IEnumerable<object[]> Frames => new List<object[]>

@@ -31,6 +31,44 @@ public class BikeCameraTests
         Assert.Equal((20f, 3f, 2f), (host.Camera.Angle, host.Camera.distance, host.Camera.height));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void AStoredViewOutsideTheSevenStartsAsTheNearChase(int stored)
+    {
+        using var host = new RideHost(preset: () => Settings.SetInt("Switch", stored));
+        host.UntilRiding();
+        Assert.Equal(0, host.Camera.Switch);
+        Assert.Equal((20f, 3f, 2f), (host.Camera.Angle, host.Camera.distance, host.Camera.height));
+        host.Steps(50);
+        var pivot = host.Bike.Transform.Position + new Vector3(0f, 2f, 0f);
+        Assert.Equal(3f, Vector3.Distance(pivot, host.Camera.Transform.Position), 1);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void FromTheFirstFrameTheCameraStandsWhereTheChaseWillPutIt(int stored)
+    {
+        using var host = new RideHost(preset: () => Settings.SetInt("Switch", stored));
+        host.Steps(1);
+        var start = host.Camera.Transform.Position;
+        var bike = host.Bike.Transform.Position;
+        Assert.Equal(0, host.Camera.ready);
+        Assert.True(start.Z < bike.Z, $"the camera at {start} stands behind the bike at {bike}");
+        var look = Vector3.Normalize(bike - start);
+        Assert.True(Vector3.Dot(look, host.Camera.Transform.Forward) > 0.75f, "the bike lies inside the 90° view");
+
+        // A chase view takes over without a jump; the others start from there.
+        host.UntilRiding();
+        if (stored != 2)
+        {
+            Assert.True(Vector3.Distance(start, host.Camera.Transform.Position) < 0.3f, $"moved from {start} to {host.Camera.Transform.Position}");
+        }
+    }
+
     [Fact]
     public void TheViewButtonCyclesThroughAllSevenAndStoresEach()
     {

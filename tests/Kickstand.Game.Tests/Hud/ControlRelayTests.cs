@@ -224,7 +224,8 @@ public class ControlRelayTests
 
     private static object Pressed(string control) => control switch
     {
-        "accelbutton" or "Brake" => 1f,
+        "accelbutton" => 1f,
+        "Brake" => -1f,
         _ => true,
     };
 

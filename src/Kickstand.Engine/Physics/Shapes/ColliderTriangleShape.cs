@@ -8,13 +8,17 @@ internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
     // Barycentric slack so a ray down a shared edge still finds one of its two triangles.
     private const float EdgeSlack = 1e-5f;
 
-    public ColliderTriangleShape(Collider collider, TriangleMesh mesh, int index)
+    public ColliderTriangleShape(Collider collider, TriangleMesh mesh, int index, int sourceTriangle)
         : base(mesh, index)
     {
         Collider = collider;
+        SourceTriangle = sourceTriangle;
     }
 
     public Collider Collider { get; }
+
+    /// <summary>The triangle's index in the collider's own triangle list, or −1 when it is not known.</summary>
+    public int SourceTriangle { get; }
 
     /// <summary>
     /// Exact ray against the triangle (Möller–Trumbore), seen from either side; the normal faces the ray. The library's

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Kickstand.Engine;
 
 namespace Kickstand.Game;
@@ -17,6 +18,10 @@ public sealed partial class BikeCamera
 
         target = bike.Transform;
         TakeBike();
+        if (ready == 0)
+        {
+            PlaceAtStart();
+        }
     }
 
     /// <summary>Online: the player's own bike has set <see cref="target"/> and <see cref="BikerMan"/>; take its anchors and start following.</summary>
@@ -41,7 +46,7 @@ public sealed partial class BikeCamera
             return;
         }
 
-        Switch = Settings.GetInt(SwitchKey);
+        Switch = StoredView();
         ApplyChosen(Switch, hideRider: false);
         ready = 1;
     }
@@ -105,14 +110,14 @@ public sealed partial class BikeCamera
         }
 
         ready = 1;
-        Switch = Settings.GetInt(SwitchKey);
+        Switch = StoredView();
         ApplyChosen(Switch, hideRider: true);
     }
 
     private IEnumerator FindParts2After(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        Switch = Settings.GetInt(SwitchKey);
+        Switch = StoredView();
         ready = 1;
         if (Switch == 4)
         {
@@ -135,6 +140,31 @@ public sealed partial class BikeCamera
         TakeBike();
         BikerMan = bikeScript?.bikeSetting.bikerMan;
         Log.Info($"{Name} (BikeCamera).findparts2: following {bike.Name}");
+    }
+
+    /// <summary>The remembered view; a number outside the seven views reads as view 0.</summary>
+    private static int StoredView()
+    {
+        var view = Settings.GetInt(SwitchKey);
+        return CameraViews.Get(view) is null ? 0 : view;
+    }
+
+    /// <summary>
+    /// Until the camera starts following, it stands where the chase view of the remembered view's preset will put it,
+    /// so the first frames show the bike rather than the scene's origin.
+    /// </summary>
+    private void PlaceAtStart()
+    {
+        var view = StoredView() == 5 ? 5 : 0;
+        var preset = CameraViews.Get(view)!.Value.Preset!.Value;
+        var bike = target!;
+        Transform.EulerAngles = new Vector3(preset.Angle, bike.EulerAngles.Y, 0f);
+        direction = Vector3.Transform(Back, Transform.Rotation);
+        var pivot = bike.Position + new Vector3(0f, preset.Height, 0f);
+        var saved = distance;
+        distance = preset.Distance;
+        Transform.Position = pivot + (direction * AdjustLineOfSight(pivot, direction));
+        distance = saved;
     }
 
     private void TakeBike()

@@ -5,7 +5,7 @@ using static Kickstand.Game.BikeMeshes;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street with a grass patch, a ramp, a lava patch and a slope beside it, the riding HUD, camera
+/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch and a slope beside it, the riding HUD, camera
 /// and sound manager, the in-ride menu (Escape pauses), the scene objects the bike looks up, and the bike of the key
 /// "mopo" spawned as "mopo". The bike reads its stats from the keys the garage writes; a fresh store gets the model's
 /// stock stats.
@@ -28,7 +28,7 @@ public static class BikeLab
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
         sun.Shadows = true;
 
-        Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), new Color(0.3f, 0.3f, 0.32f));
+        Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(StreetHalf * 2f, 1f, StreetHalf * 2f), new Color(0.3f, 0.3f, 0.32f));
         Ground("grass", "Grass", new Vector3(GrassX, 0f, -200f), new Vector3(20f, 0.04f, 400f), new Color(0.25f, 0.55f, 0.2f));
         Ground("lava", "lava", new Vector3(LavaX, 0f, -300f), new Vector3(20f, 0.04f, 200f), new Color(1f, 0.35f, 0.05f));
         var ramp = Ground("ramp", "ramp", new Vector3(RampX, 0.9f, -250f), new Vector3(6f, 0.4f, 8f), new Color(0.55f, 0.45f, 0.3f));
@@ -36,12 +36,15 @@ public static class BikeLab
         var slope = Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f));
         slope.Transform.LocalEulerAngles = new Vector3(-5f, 0f, 0f);
 
+        Barriers();
+
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
 
         var canvas = RidingHud.Build();
         GameMenuPanel.Build(canvas.Transform);
-        Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
+        // The crash message only shows text; it must not catch the pointer over the menu's buttons.
+        Empty(canvas.Transform, "menutextia1").AddComponent<Text>().RaycastTarget = false;
         foreach (var name in (string[])["bikespawn", "trickmenu"])
         {
             new SceneObject(name);
@@ -49,6 +52,30 @@ public static class BikeLab
 
         SpawnBike();
         RidingHud.FollowBike();
+    }
+
+    /// <summary>Half the street's side: the barriers stand just inside its edges.</summary>
+    public const float StreetHalf = 1500f;
+
+    // Walls round the street, so a bike that rides to the end meets a wall instead of falling off the world; the
+    // camera's line of sight stops at them too.
+    private static void Barriers()
+    {
+        const float thickness = 2f;
+        const float high = 4f;
+        var at = StreetHalf - (thickness / 2f);
+        var length = (StreetHalf * 2f) + (thickness * 2f);
+        (Vector3 Position, Vector3 Size)[] sides =
+        [
+            (new Vector3(0f, high / 2f, at), new Vector3(length, high, thickness)),
+            (new Vector3(0f, high / 2f, -at), new Vector3(length, high, thickness)),
+            (new Vector3(at, high / 2f, 0f), new Vector3(thickness, high, length)),
+            (new Vector3(-at, high / 2f, 0f), new Vector3(thickness, high, length)),
+        ];
+        foreach (var (position, size) in sides)
+        {
+            Ground("barrier", "Untagged", position, size, new Color(0.75f, 0.72f, 0.65f)).Layer = RidingHud.SightBlockingLayer;
+        }
     }
 
     private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color)

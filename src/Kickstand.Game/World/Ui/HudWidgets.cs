@@ -158,10 +158,18 @@ public static class HudWidgets
         slider.FillRect = fillRect;
         if (interactive)
         {
+            // The knob spans the track's width less a small inset, and its slide area is shortened by the knob's
+            // length, so at either end it stays inside the track and clear of any caption beside it.
+            var length = thickness * 0.5f;
+            var inset = MathF.Max(2f, thickness * 0.06f);
             var handleArea = Stretched("Handle Slide Area", rt.Transform);
-            var handle = RectTransform.Create("Handle", handleArea.Transform, Vector2.Zero, new Vector2(thickness * 1.15f));
+            handleArea.SizeDelta = vertical ? new Vector2(0f, -length) : new Vector2(-length, 0f);
+            var handle = RectTransform.Create("Handle", handleArea.Transform, Vector2.Zero, vertical ? new Vector2(-2f * inset, length) : new Vector2(length, -2f * inset));
+            handle.AnchorMin = Vector2.Zero;
+            handle.AnchorMax = vertical ? new Vector2(1f, 0f) : new Vector2(0f, 1f);
             var knob = handle.SceneObject.AddComponent<Image>();
-            knob.Sprite = HudArt.Disc(128);
+            var knobWidth = (int)MathF.Max(1f, thickness - (2f * inset));
+            knob.Sprite = vertical ? HudArt.Panel(knobWidth, (int)length, length * 0.35f) : HudArt.Panel((int)length, knobWidth, length * 0.35f);
             knob.Color = new Color(0.92f, 0.94f, 0.96f, 1f);
             knob.RaycastTarget = false;
             slider.HandleRect = handle;

@@ -31,7 +31,7 @@ public sealed class RidingControls : Behaviour
             Relay?.BikeAccelForward(0f);
             Relay?.BikeAccelForward22();
         });
-        Hold("Brake", () => Relay?.BikeAccelBack(1f), () => Relay?.BikeAccelBack(0f));
+        Hold("Brake", () => Relay?.BikeAccelBack(-1f), () => Relay?.BikeAccelBack(0f));
         Hold("clutch", () => Relay?.clutchii(), () => Relay?.clutchii2());
         Hold("leanback", () => Relay?.BikeShift(true), () => Relay?.BikeShift(false));
         Hold("leanforward", () => Relay?.BikeShift2(true), () => Relay?.BikeShift2(false));

@@ -11,6 +11,9 @@ public static partial class RidingHud
 
     public const float DialSize = 204f;
 
+    /// <summary>Room of the speed digits: three digits of the speed's font.</summary>
+    public static readonly Vector2 SpeedBox = new(64f, 34f);
+
     private static void BuildGauges(Transform canvas)
     {
         var dial = Place("Tachometer", canvas, HudCorner.TopRight, DialCentre, new Vector2(DialSize));
@@ -41,18 +44,18 @@ public static partial class RidingHud
         needleImage.RaycastTarget = false;
         needle.Transform.Rotation = Rot.Euler(0f, 0f, HudArt.DialAngle(0f));
 
-        // Speed and gear sit in the dial's empty lower sector, right of the 0 mark.
-        var speed = Text("speedtext", dial.Transform, HudCorner.Bottom, Vector2.Zero, new Vector2(100f, 44f), "0", 40);
-        speed.Transform.LocalPosition = new Vector3(-14f, -48f, 0f);
+        // Speed and gear sit under the hub, in the dial's empty lower sector, clear of the 0 and 1 marks.
+        var speed = Text("speedtext", dial.Transform, HudCorner.Bottom, Vector2.Zero, SpeedBox, "0", 32);
+        speed.Transform.LocalPosition = new Vector3(0f, -32f, 0f);
 
-        var gearBox = RectTransform.Create("gearbox", dial.Transform, new Vector2(52f, -46f), new Vector2(44f, 44f));
+        var gearBox = RectTransform.Create("gearbox", dial.Transform, new Vector2(55f, -46f), new Vector2(44f, 44f));
         var box = gearBox.SceneObject.AddComponent<Image>();
         box.Sprite = HudArt.Panel(44, 44, 9f);
         box.Color = new Color(0.16f, 0.18f, 0.22f, 0.95f);
         box.RaycastTarget = false;
         Label(gearBox.Transform, "geartext", "N", 30);
         var gearCaption = Text("gearcaption", dial.Transform, HudCorner.Bottom, Vector2.Zero, new Vector2(44f, 14f), "GEAR", 10);
-        gearCaption.Transform.LocalPosition = new Vector3(52f, -16f, 0f);
+        gearCaption.Transform.LocalPosition = new Vector3(55f, -16f, 0f);
         gearCaption.Color = new Color(0.7f, 0.74f, 0.8f);
 
         BuildTopBar(canvas);
