@@ -113,6 +113,7 @@ public static unsafe class DesktopHost
             if (runtime.Input.GetKeyDown(Key.F3))
             {
                 showPhysics = !showPhysics;
+                runtime.Render.ShowDebugLines = showPhysics;
             }
 
             if (showPhysics)

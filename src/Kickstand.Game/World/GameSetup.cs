@@ -22,5 +22,7 @@ public static class GameSetup
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
+        BoardLab.Register(runtime);
+        TrafficRegistration.Register(runtime);
     }
 }

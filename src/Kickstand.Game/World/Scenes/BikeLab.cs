@@ -50,7 +50,7 @@ public static class BikeLab
             new SceneObject(name);
         }
 
-        SpawnBike();
+        SpawnBike(SpawnPoint);
         RidingHud.FollowBike();
     }
 
@@ -113,7 +113,8 @@ public static class BikeLab
         }
     }
 
-    private static void SpawnBike()
+    /// <summary>Spawns the bike of the key "mopo" at <paramref name="spawnPoint"/>, facing +Z, and names it "mopo".</summary>
+    public static void SpawnBike(Vector3 spawnPoint)
     {
         var model = Settings.GetInt(Keys.Mopo);
         if (!BikeModels.Exists(model))
@@ -123,7 +124,7 @@ public static class BikeLab
         }
 
         StockStats(model);
-        var bike = Templates.Instantiate(BikeTemplates.NameOf(model), SpawnPoint, Quaternion.Identity);
+        var bike = Templates.Instantiate(BikeTemplates.NameOf(model), spawnPoint, Quaternion.Identity);
         if (bike is not null)
         {
             bike.Name = "mopo";
