@@ -38,7 +38,7 @@ measure() {
   else
     window="(no display)"
   fi
-  printf '| %s | %.3f s | %.3f s | %.3f s | %s s |\n' "$label" "$help" "$headless" "$(echo "$headless - $help" | bc)" "$window"
+  printf "| %s | %.3f s | %.3f s | %.3f s | %s |\n" "$label" "$help" "$headless" "$(echo "$headless - $help" | bc)" "$(printf "%.3f s" "$window" 2>/dev/null || echo "$window")"
 }
 
 echo "| build | .NET start (--help) | headless bikelab --frames 1 | headless minus .NET start | window first frame |"
