@@ -42,6 +42,7 @@ public static unsafe class DesktopHost
         {
             using (runtime.MakeCurrent())
             {
+                runtime.DrawBeforeSceneLoad = true;
                 foreach (var layer in layers)
                 {
                     Call(runtime, layer, Phase.Open);
