@@ -46,7 +46,10 @@ internal static partial class VirtualDisplay
         {
             if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock"))
             {
-                continue;
+                if (!ClearIfStale(n))
+                {
+                    continue;
+                }
             }
 
             var info = new ProcessStartInfo(guard ?? Xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
@@ -85,14 +88,51 @@ internal static partial class VirtualDisplay
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int pid, int signal);
+
+    /// <summary>A display whose lock names a process that is gone (a server killed outright) is free again.</summary>
+    private static bool ClearIfStale(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || pid <= 0)
+            {
+                return false;
+            }
+
+            // Signal 0 only asks whether the process exists.
+            if (SendSignal(pid, 0) == 0 || Marshal.GetLastPInvokeError() == 1)
+            {
+                return false;
+            }
+
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public static void Stop()
     {
         try
         {
             if (server is { HasExited: false })
             {
-                server.Kill(entireProcessTree: true);
-                server.WaitForExit(2000);
+                // Asked to stop (SIGTERM, which the timeout guard passes on), the server removes its lock and socket;
+                // killed outright it would leave them and use the display number up.
+                _ = SendSignal(server.Id, 15);
+                if (!server.WaitForExit(2000))
+                {
+                    server.Kill(entireProcessTree: true);
+                    server.WaitForExit(2000);
+                }
+
                 server = null;
                 started = null;
             }
