@@ -4,7 +4,9 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game;
 
+#pragma warning disable CS8981
 public sealed partial class rendercamera
+#pragma warning restore CS8981
 {
     public const int DurabilityModels = 45;
     public const int ButtonModels = 32;

@@ -3,7 +3,9 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game;
 
+#pragma warning disable CS8981
 public sealed partial class rendercamera
+#pragma warning restore CS8981
 {
     /// <summary>A drag counts once it is more than this many pixels from where the finger went down.</summary>
     public const float DragThreshold = 30f;

@@ -2,7 +2,9 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game;
 
+#pragma warning disable CS8981
 public sealed partial class rendertiedot
+#pragma warning restore CS8981
 {
     private static readonly string[] Sliders = ["nitroslider", "camshaftslider", "wheelslider", "airslider"];
     private static readonly string[] Amounts = ["nitroamount", "camshaftamount", "wheelamount", "airamount"];

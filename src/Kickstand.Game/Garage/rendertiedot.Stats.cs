@@ -2,7 +2,9 @@ using Kickstand.Engine;
 
 namespace Kickstand.Game;
 
+#pragma warning disable CS8981
 public sealed partial class rendertiedot
+#pragma warning restore CS8981
 {
     // Speed label, wheelie label, wheelie suffix and grip label of languages 0..4.
     private static readonly (string Speed, string Wheelie, string Suffix, string Grip)[] Labels =
