@@ -89,11 +89,11 @@ public static class GarageScene
     {
         var sun = new SceneObject("Directional Light").AddComponent<Light>();
         sun.Transform.LocalEulerAngles = new Vector3(60f, 30f, 0f);
-        sun.Intensity = 0.35f;
+        sun.Intensity = 0.6f;
         sun.Shadows = true;
         var sky = RenderSettings.Current;
         sky.Fog = false;
-        sky.AmbientColor = new Color(0.42f, 0.42f, 0.45f);
+        sky.AmbientColor = new Color(0.55f, 0.55f, 0.58f);
         sky.SkyHorizonColor = new Color(0.16f, 0.16f, 0.17f);
         sky.SkyTopColor = new Color(0.16f, 0.16f, 0.17f);
     }
@@ -164,8 +164,8 @@ public static class GarageScene
     private static Stands Podium(Transform hall)
     {
         var top = new Vector3(RenderPlace.X, Floor + PodiumHeight, PivotPlace.Z);
-        Part(hall, PrimitiveType.Cylinder, "podium", top - new Vector3(0f, PodiumHeight * 0.5f, 0f), new Vector3(3.2f, PodiumHeight * 0.5f, 3.2f), new Color(0.22f, 0.22f, 0.25f));
-        Part(hall, PrimitiveType.Cylinder, "podiumring", top - new Vector3(0f, PodiumHeight * 0.5f - 0.01f, 0f), new Vector3(3.3f, PodiumHeight * 0.45f, 3.3f), Orange);
+        Part(hall, PrimitiveType.Cylinder, "podium", top - new Vector3(0f, PodiumHeight * 0.5f, 0f), new Vector3(3.2f, PodiumHeight * 0.5f, 3.2f), new Color(0.3f, 0.3f, 0.33f));
+        Part(hall, PrimitiveType.Cylinder, "podiumring", top - new Vector3(0f, PodiumHeight * 0.5f + 0.02f, 0f), new Vector3(3.4f, PodiumHeight * 0.4f, 3.4f), Orange);
         var paint = new SceneObject("maalauspaikka");
         paint.Transform.Position = top;
         var helmet = new SceneObject("helmetparent");
