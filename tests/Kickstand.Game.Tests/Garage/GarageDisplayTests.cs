@@ -25,8 +25,9 @@ public class GarageDisplayTests
     {
         using var host = Known(start);
         SceneObject.Find("paintmenu")!.Transform.LocalPosition = Vector3.Zero;
-        var clicks = host.Runtime.Audio;
+        var sounds = SceneObject.Find("sound1")!.GetComponent<AudioSource>()!;
         host.Press(button);
+        Assert.Contains(sounds.OneShots, o => o.Clip == GameSounds.Click);
 
         Assert.Equal(shown, host.Garage.mopo);
         Assert.Equal(shown, Settings.GetInt(Keys.Mopo));
@@ -40,14 +41,15 @@ public class GarageDisplayTests
         Assert.False(Settings.HasKey("playedthegame"));
         Assert.Null(SceneObject.Find("Player"));
         Assert.Single(SceneObject.FindAllWithTag(rendercamera.DisplayTag));
-        _ = clicks;
     }
 
     [Fact]
     public void TheBikeMenuShowsAModelAbove31()
     {
         using var host = Known(0);
+        var sounds = SceneObject.Find("sound1")!.GetComponent<AudioSource>()!;
         host.Press("mopoa32");
+        Assert.DoesNotContain(sounds.OneShots, o => o.Clip == GameSounds.Click);
         Assert.Equal(32, Settings.GetInt(Keys.Mopo));
         Assert.Equal(BikeModels.Get(32).Name, host.Text("bikeshoptext11"));
         host.Press("nextmopo");
