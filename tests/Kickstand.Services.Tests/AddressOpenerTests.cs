@@ -23,6 +23,7 @@ public class AddressOpenerTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void TheProgramGetsTheAddressAsItsOneArgument()
     {
         var dir = Directory.CreateTempSubdirectory("kickstand-open");
