@@ -25,11 +25,15 @@ internal sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>The backend server to use instead of the key "backendurl".</summary>
+    public string? Backend { get; private set; }
+
     public const string Usage =
         "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--set key=int:5 ...] [--screenshot FILE --frames N]\n" +
         "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
         "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]\n" +
-        "       the window also takes --input FILE (with FRAME screenshot FILE events)";
+        "       the window also takes --input FILE (with FRAME screenshot FILE events)\n" +
+        "       both take --backend URL (the backend server, e.g. http://127.0.0.1:5080; by default the local backend)";
 
     public static CommandLine Parse(string[] args)
     {
@@ -85,6 +89,14 @@ internal sealed class CommandLine
                     break;
                 case "--screenshot":
                     c.Screenshot = Next();
+                    break;
+                case "--backend":
+                    c.Backend = Next();
+                    if (!Kickstand.Game.BackendConnection.TryParseUrl(c.Backend, out _))
+                    {
+                        throw new ArgumentException($"--backend '{c.Backend}' is not an http or https address");
+                    }
+
                     break;
                 case "-h" or "--help":
                     c.Help = true;

@@ -12,6 +12,8 @@ catch (ArgumentException e)
     return 2;
 }
 
+Kickstand.Game.BackendConnection.UrlOverride = options.Backend;
+
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);

@@ -200,6 +200,8 @@ public class HeadlessRunnerTests
     [InlineData("--set", "coins=int:many")]
     [InlineData("--set", "coins=money:5")]
     [InlineData("--bogus")]
+    [InlineData("--backend", "ftp://127.0.0.1/")]
+    [InlineData("--backend", "127.0.0.1:5080")]
     public void MalformedOptionsAreRejected(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--headless", "--frames", "1", .. args]));

@@ -2,7 +2,7 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Draws the object's <see cref="MeshFilter"/> mesh: sub-mesh i with material slot i (the last slot serves any
-/// sub-meshes beyond it). <see cref="IsVisible"/> is set by the host every frame from frustum culling.
+/// sub-meshes beyond it). <see cref="IsVisible"/> is set every frame from frustum culling (by the host, headless by the engine).
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {

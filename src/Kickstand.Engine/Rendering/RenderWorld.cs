@@ -4,7 +4,7 @@ namespace Kickstand.Engine;
 /// What the host draws for one runtime: renderers by kind, cameras and lights in creation order, the render
 /// settings, the per-frame debug lines and the screen captures waiting for the end of a frame. Headless it only keeps state.
 /// </summary>
-public sealed class RenderWorld : EngineSystem
+public sealed partial class RenderWorld : EngineSystem
 {
     private readonly List<MeshRenderer> meshRenderers = new();
     private readonly List<SpriteRenderer> spriteRenderers = new();
@@ -267,6 +267,11 @@ public sealed class RenderWorld : EngineSystem
 
     public override void EndFrame()
     {
+        if (Backend is null)
+        {
+            MarkVisibility();
+        }
+
         if (Backend is not null || captures.Count == 0)
         {
             return;

@@ -5,7 +5,7 @@ public abstract class Renderer : Behaviour
 {
     internal int RenderIndex { get; set; } = -1;
 
-    /// <summary>Whether a camera saw this renderer in the last drawn frame; set by the host, unchanged headless.</summary>
+    /// <summary>Whether an enabled camera saw this renderer in the last frame: set by the host as it draws, headless by the engine at the end of each frame.</summary>
     public bool IsVisible { get; set; }
 
     /// <summary>Draw order among transparent renderers: higher draws later (on top).</summary>

@@ -22,5 +22,8 @@ public static class GameSetup
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
+        BoardLab.Register(runtime);
+        TrafficRegistration.Register(runtime);
+        GarageScene.Register(runtime);
     }
 }

@@ -50,17 +50,34 @@ public class CullingTests
         Assert.Equal([shown], visible);
     }
 
-    [Fact]
-    public void Headless_frames_leave_the_visibility_flag_as_last_set()
+    [Theory]
+    [InlineData("no camera", false)]
+    [InlineData("facing", true)]
+    [InlineData("away", false)]
+    [InlineData("facing but disabled", false)]
+    [InlineData("away, and a second one facing", true)]
+    public void Headless_frames_mark_what_any_enabled_camera_sees(string cameras, bool expected)
     {
         using var rt = new Runtime();
         using var scope = rt.MakeCurrent();
         var renderer = Ahead("cube");
-        renderer.IsVisible = true;
+        renderer.IsVisible = !expected;
+        if (cameras != "no camera")
+        {
+            var first = new SceneObject("Camera").AddComponent<Camera>();
+            first.Transform.Rotation = cameras.StartsWith("away", StringComparison.Ordinal)
+                ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+                : Quaternion.Identity;
+            first.Enabled = !cameras.EndsWith("disabled", StringComparison.Ordinal);
+            if (cameras.EndsWith("facing", StringComparison.Ordinal) && cameras.Contains("second", StringComparison.Ordinal))
+            {
+                new SceneObject("Second").AddComponent<Camera>();
+            }
+        }
 
-        rt.Frames(3);
+        rt.Frames(2);
 
-        Assert.True(renderer.IsVisible);
+        Assert.Equal(expected, renderer.IsVisible);
     }
 
     [Fact]
