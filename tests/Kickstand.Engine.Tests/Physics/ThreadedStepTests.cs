@@ -32,7 +32,7 @@ public class ThreadedStepTests
         }
 
         scene.Steps(300);
-        Assert.Equal(4, scene.World.Threads);
+        Assert.Equal(Math.Min(4, Environment.ProcessorCount), scene.World.Threads);
         foreach (var b in boxes)
         {
             Assert.InRange(b.Transform.Position.Y, 0f, 5f);
