@@ -1,4 +1,5 @@
 using Kickstand.Server.Backend;
+using Kickstand.Server.Pictures;
 using Kickstand.Services.Backend;
 using Kickstand.Services.Backend.Store;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -21,6 +22,9 @@ public sealed record ServerOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public bool Quiet { get; init; }
+
+    /// <summary>A folder of gallery pictures served read-only under /pictures/.</summary>
+    public string? PicturesDir { get; init; }
 }
 
 /// <summary>The game backend server: a minimal API over one store, started and stopped as a unit.</summary>
@@ -61,6 +65,11 @@ public sealed class BackendServer : IAsyncDisposable
 
             var app = builder.Build();
             BackendEndpoints.Map(app, new BackendCore(store, options.Clock));
+            if (options.PicturesDir is { } pictures)
+            {
+                PictureFolder.Map(app, pictures);
+            }
+
             return new BackendServer(app, store);
         }
         catch
