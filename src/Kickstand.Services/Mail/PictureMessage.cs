@@ -15,7 +15,10 @@ public static class PictureMessage
         var message = new MimeMessage();
         message.From.Add(address);
         message.To.Add(MailboxAddress.Parse(account));
-        message.Subject = Subject;
+        // Written as an encoded word: a plain header line would lose the subject's trailing blank.
+        var subject = new Header(HeaderId.Subject, Subject);
+        subject.SetRawValue(System.Text.Encoding.ASCII.GetBytes(" =?us-ascii?q?" + Subject.Replace(' ', '_') + "?=\r\n"));
+        message.Headers.Replace(subject);
         var body = new BodyBuilder { TextBody = Body };
         body.Attachments.Add(FileName, png, new ContentType("image", "png"));
         message.Body = body.ToMessageBody();
