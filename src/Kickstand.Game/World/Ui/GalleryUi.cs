@@ -14,6 +14,7 @@ public static class GalleryUi
     public const string Title = "Bikes of the day";
     public static readonly Vector3 Hidden = new(9990f, 0f, 0f);
     public const float Gap = 20f;
+    public static readonly Vector2 PlaceholderSize = new(570f, 380f);
 
     public static SceneObject Build()
     {
@@ -50,7 +51,8 @@ public static class GalleryUi
         {
             var column = i % 2;
             var row = i / 2;
-            var rt = RectTransform.Create($"bikeoftheday{i + 1}", content.Transform, Vector2.Zero, slot);
+            // Placeholder cards sit a little smaller; a finished download sizes its slot to the full 600 × 400.
+            var rt = RectTransform.Create($"bikeoftheday{i + 1}", content.Transform, Vector2.Zero, PlaceholderSize);
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
             rt.Pivot = new Vector2(0.5f, 1f);
             rt.AnchoredPosition = new Vector2((column == 0 ? -1f : 1f) * ((slot.X + Gap) * 0.5f), -(Gap + (row * (slot.Y + Gap))));
