@@ -46,9 +46,9 @@ internal static class ServerProgram
                         samples = Next();
                         break;
                     case "--mail-port":
-                        mailPort = int.TryParse(Next(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) && port is > 0 and <= 65535
+                        mailPort = int.TryParse(Next(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) && port is >= 0 and <= 65535
                             ? port
-                            : throw new ArgumentException("--mail-port needs a port number from 1 to 65535");
+                            : throw new ArgumentException("--mail-port needs a port number from 0 (a free one) to 65535");
                         break;
                     case "--mail-cert":
                         mailCert = Next();

@@ -24,7 +24,6 @@ public class ServerCommandLineTests
     }
 
     [Theory]
-    [InlineData("--mail-port", "0")]
     [InlineData("--mail-port", "x")]
     [InlineData("--mail-port", "2525")]
     [InlineData("--pictures", "/no/such/folder/anywhere")]

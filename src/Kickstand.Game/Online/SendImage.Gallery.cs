@@ -38,7 +38,10 @@ public sealed partial class SendImage
         if (source is not null)
         {
             var dispatch = Runtime.Current.Dispatch;
-            source.GetAsync(PicturePath(k)).ContinueWith(
+            var path = PicturePath(k);
+
+            // Even the request's start (connection, headers) runs on a worker, so the frame only pays for the result.
+            Task.Run(() => source.GetAsync(path)).ContinueWith(
                 t => dispatch.Post(() => got = t.IsCompletedSuccessfully ? t.Result : PictureResult.Fail(t.Exception?.GetBaseException().Message ?? "cancelled")),
                 TaskScheduler.Default);
             yield return Wait.Until(() => got is not null);

@@ -24,7 +24,7 @@ public sealed class SamplePictureFolder : IDisposable
 }
 
 /// <summary>The gallery opened from picturelab's "Gallery" button against the server's picture folder on loopback.</summary>
-public class GalleryTests(SamplePictureFolder folder) : IClassFixture<SamplePictureFolder>
+public class GalleryTests(SamplePictureFolder folder, Xunit.Abstractions.ITestOutputHelper output) : IClassFixture<SamplePictureFolder>
 {
     private readonly List<ServedRequest> served = [];
 
@@ -161,6 +161,45 @@ public class GalleryTests(SamplePictureFolder folder) : IClassFixture<SamplePict
 
         Assert.All(Enumerable.Range(1, 10), k => Assert.NotSame(placeholder, host.Slot(k).Texture));
         Assert.DoesNotContain(host.Snapshot(), l => l.Contains("SendImage: gallery", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Each_arriving_picture_costs_the_main_thread_little()
+    {
+        await using var server = await StartServer();
+        using var host = new PictureLabHost(s => s.SetString(PictureServices.GalleryKey, server.Address.AbsoluteUri + "pictures"));
+        host.Send.paivanumero = 4;
+        host.Press("gallerybutton");
+        var slowest = TimeSpan.Zero;
+        var total = TimeSpan.Zero;
+        var frames = 0;
+        var end = DateTime.UtcNow.AddSeconds(15);
+        while (Sized(host) < 10)
+        {
+            Assert.True(DateTime.UtcNow < end, "ten slots sized");
+            Thread.Sleep(1);
+            var watch = Stopwatch.StartNew();
+            host.Steps(1);
+            watch.Stop();
+            total += watch.Elapsed;
+            frames++;
+            slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
+        }
+
+        var idle = TimeSpan.Zero;
+        for (var i = 0; i < frames; i++)
+        {
+            Thread.Sleep(1);
+            var watch = Stopwatch.StartNew();
+            host.Steps(1);
+            idle += watch.Elapsed;
+        }
+
+        // The chain's frames less as many idle frames: what the ten pictures cost the main thread.
+        var perPicture = (total - idle) / 10;
+        output.WriteLine($"gallery chain: {frames} frames, main thread {total.TotalMilliseconds:0.00} ms (idle frames {idle.TotalMilliseconds:0.00} ms), "
+            + $"{perPicture.TotalMilliseconds:0.000} ms a picture, slowest frame {slowest.TotalMilliseconds:0.00} ms");
+        Assert.True(slowest < TimeSpan.FromMilliseconds(20), $"a frame of the chain took {slowest.TotalMilliseconds} ms");
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using MimeKit;
 namespace Kickstand.Game.Tests.Online;
 
 /// <summary>The garage picture as a player sends it from picturelab: Picture, Send, the mail in the review mailbox.</summary>
-public class PictureMailTests
+public class PictureMailTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]
     public void ScaleTexture_samples_at_x_over_w_so_two_pixels_become_black_black_grey_white()
@@ -127,6 +127,7 @@ public class PictureMailTests
         host.Until(() => mail.Picture is not null, "the picture handed to the mail service");
         Assert.True(host.PictureLayoutOn);
         Assert.Equal(SendImage.Loading, host.Review);
+        output.WriteLine($"slowest frame of a send at 2400 x 1080: {slowest.TotalMilliseconds:0.00} ms");
         Assert.True(slowest < TimeSpan.FromMilliseconds(150), $"the slowest frame of the send took {slowest.TotalMilliseconds} ms");
         var picture = Png.Decode(mail.Picture!);
         Assert.Equal((1080, 720), (picture.Width, picture.Height));
