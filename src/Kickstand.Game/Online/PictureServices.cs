@@ -29,6 +29,9 @@ public sealed class PictureServices : EngineSystem
 
     public TimeSpan? GalleryTimeout { get; }
 
+    /// <summary>Keeps the mail password out of every report of the runtime.</summary>
+    public static void Register(Runtime runtime) => runtime.MarkSecretSetting(PasswordKey);
+
     public static PictureServices For(Runtime runtime) =>
         runtime.GetSystem<PictureServices>() ?? runtime.AddSystem(new PictureServices(new SmtpPictureMail(), null));
 

@@ -23,6 +23,7 @@ public static class GameSetup
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
         BoardLab.Register(runtime);
+        PictureServices.Register(runtime);
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
     }
