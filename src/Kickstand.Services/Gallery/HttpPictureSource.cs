@@ -9,7 +9,7 @@ public sealed class HttpPictureSource : IPictureSource
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
     // One client for every source: the sockets outlive the scenes that use them.
-    private static readonly HttpClient SharedClient = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly HttpClient SharedClient = new(new SocketsHttpHandler { MaxAutomaticRedirections = 5 }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly string baseText;
     private readonly TimeSpan timeout;
