@@ -26,5 +26,6 @@ public static class GameSetup
         PictureServices.Register(runtime);
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
+        GarageScene.Register(runtime);
     }
 }
