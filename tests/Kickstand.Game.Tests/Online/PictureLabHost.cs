@@ -8,7 +8,7 @@ internal sealed class PictureLabHost : IDisposable
 {
     private readonly Runtime.Scope scope;
 
-    public PictureLabHost(Action<SettingsStore>? preset = null, IPictureMail? mail = null, TimeSpan? galleryTimeout = null)
+    public PictureLabHost(Action<SettingsStore>? preset = null, IPictureMail? mail = null, TimeSpan? galleryTimeout = null, string scene = PictureLab.Name)
     {
         Runtime = GameSetup.CreateRuntime(SettingsStore.InMemory());
         Runtime.Log.Sink = (level, line) =>
@@ -21,7 +21,7 @@ internal sealed class PictureLabHost : IDisposable
         scope = Runtime.MakeCurrent();
         PictureServices.Use(Runtime, mail ?? new SmtpPictureMail(TimeSpan.FromSeconds(10)), galleryTimeout);
         preset?.Invoke(Runtime.Settings);
-        Assert.True(Runtime.LoadSceneNow(PictureLab.Name));
+        Assert.True(Runtime.LoadSceneNow(scene));
         Steps(2);
     }
 

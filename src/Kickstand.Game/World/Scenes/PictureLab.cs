@@ -13,11 +13,7 @@ public static class PictureLab
 {
     public const string Name = "picturelab";
 
-    public static void Register(Runtime rt)
-    {
-        PictureUi.Register(rt);
-        rt.SceneCatalog.Register(Name, Build);
-    }
+    public static void Register(Runtime rt) => rt.SceneCatalog.Register(Name, Build);
 
     public static void Build()
     {
