@@ -199,7 +199,7 @@ public class GalleryTests(SamplePictureFolder folder, Xunit.Abstractions.ITestOu
         var perPicture = (total - idle) / 10;
         output.WriteLine($"gallery chain: {frames} frames, main thread {total.TotalMilliseconds:0.00} ms (idle frames {idle.TotalMilliseconds:0.00} ms), "
             + $"{perPicture.TotalMilliseconds:0.000} ms a picture, slowest frame {slowest.TotalMilliseconds:0.00} ms");
-        // Loose on purpose (the machine is shared): it catches a frame that waits for a request, not a slow frame.
+        // Loose on purpose (the machine is shared): a guard against gross main-thread work; the numbers are printed.
         Assert.True(slowest < TimeSpan.FromMilliseconds(100), $"a frame of the chain took {slowest.TotalMilliseconds} ms");
     }
 
