@@ -132,6 +132,27 @@ public class GalleryTests(SamplePictureFolder folder, Xunit.Abstractions.ITestOu
         }
     }
 
+    [Fact]
+    public async Task A_second_opening_during_a_chain_starts_a_second_chain_and_its_draw_serves_both()
+    {
+        await using var server = await StartServer();
+        using var host = new PictureLabHost(s => s.SetString(PictureServices.GalleryKey, server.Address.AbsoluteUri + "pictures"));
+        host.Send.paivanumero = 3;
+        PinDraw(0);
+        host.Press("gallerybutton");
+        PinDraw(1);
+        host.Press("gallerybutton");
+        host.Until(() => Served().Count == 20, "twenty requests");
+        host.Steps(5);
+
+        var paths = Served().Select(r => r.Path).ToList();
+        Assert.Equal(20, paths.Count);
+        Assert.Equal(2, paths.Count(p => p.EndsWith("/kuva1.png", StringComparison.Ordinal)));
+        Assert.Contains("/pictures/tarn9kuvat/3/kuva1.png", paths);
+        Assert.Contains("/pictures/tarn9kuvat/3/1/kuva1.png", paths);
+        Assert.All(paths.Where(p => !p.EndsWith("/kuva1.png", StringComparison.Ordinal)), p => Assert.StartsWith("/pictures/tarn9kuvat/3/1/", p, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("ftp://127.0.0.1/pictures")]
     [InlineData("file:///tmp/pictures")]
