@@ -89,6 +89,7 @@ public static class BikeTemplates
             bike.bikeSetting.maxSteerAngle = 25f;
         }
 
+        BikePaintPieces.Add(root, m.Number);
         return root;
     }
 

@@ -1,0 +1,80 @@
+using Kickstand.Engine;
+
+namespace Kickstand.Game;
+
+/// <summary>
+/// The booth's paintable pieces of a template: each body part of a booth area gets the area's tag, a paintable texture
+/// keyed by model, tag and order, and a mesh collider that stays off until the booth takes the bike apart.
+/// </summary>
+internal static class BikePaintPieces
+{
+    /// <summary>The eight area tags in booth order.</summary>
+    public static readonly string[] Tags = ["swingarm", "chassis", "rim", "tankki", "lokari", "vannekeha", "tapit", "ratas2"];
+
+    // Object names of the template's parts that belong to each area.
+    private static readonly Dictionary<string, string> TagOfPart = new(StringComparer.Ordinal)
+    {
+        ["AxleBack"] = "swingarm",
+        ["frame"] = "chassis",
+        ["hub"] = "rim",
+        ["tank"] = "tankki",
+        ["rearcowl"] = "tankki",
+        ["cab"] = "tankki",
+        ["fender"] = "lokari",
+        ["mudguard"] = "lokari",
+        ["pedals"] = "tapit",
+        ["sprocket"] = "ratas2",
+    };
+
+    public static void Add(SceneObject root, int model)
+    {
+        var owner = Keys.Join("mopo", model);
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        Walk(root.Transform, owner, counts);
+    }
+
+    /// <summary>The helmet's paintable shell.</summary>
+    public static void AddHelmet(SceneObject shell) => Paintable(shell, PaintKeys.For("helmet", "0"));
+
+    private static void Walk(Transform t, string owner, Dictionary<string, int> counts)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var o = child.SceneObject;
+            var tag = TagOf(o.Name);
+            if (tag is not null && o.GetComponent<MeshRenderer>() is not null)
+            {
+                counts.TryGetValue(tag, out var n);
+                counts[tag] = n + 1;
+                o.Tag = tag;
+                Paintable(o, PaintKeys.For(owner, n == 0 ? tag : tag + "/" + n));
+            }
+
+            Walk(child, owner, counts);
+        }
+    }
+
+    private static string? TagOf(string name)
+    {
+        if (TagOfPart.TryGetValue(name, out var tag))
+        {
+            return tag;
+        }
+
+        // The rim stages "rim0".."rim4" are the rim rings.
+        return name.Length == 4 && name.StartsWith("rim", StringComparison.Ordinal) && char.IsAsciiDigit(name[3]) ? "vannekeha" : null;
+    }
+
+    private static void Paintable(SceneObject o, string key)
+    {
+        o.AddComponent<PaintableTexture>().Key = key;
+        var collider = o.AddComponent<MeshCollider>();
+        if (o.GetComponent<MeshFilter>()?.Mesh is { } mesh)
+        {
+            collider.SetMesh(mesh);
+        }
+
+        collider.Enabled = false;
+    }
+}
