@@ -191,6 +191,11 @@ public partial class showoptions2 : Behaviour
         field.Text = "";
     }
 
+    /// <summary>Makes this button run the garage menus' action <paramref name="number"/>.</summary>
+    internal void BoothMenu(int number, bool open) => BindMenu(number, open);
+
+    partial void BindMenu(int number, bool open);
+
     private void AdjustDecal(Action<DecalBrush> change)
     {
         var tool = BoothTool(1);

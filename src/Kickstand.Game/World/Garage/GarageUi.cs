@@ -38,7 +38,9 @@ public static class GarageUi
         BoardsUi.Add(c);
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
-        SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        var names = SceneObject.Find("namemenu")!.Transform;
+        PaintBoothUi.StatusField(names);
+        names.SetAsLastSibling();
         return canvas;
     }
 
@@ -153,8 +155,6 @@ public static class GarageUi
     {
         Away(Stretched("garageads2", layer));
         PartsMenu(layer);
-        var paint = Stretched("paintmenu", layer);
-        paint.Transform.LocalPosition = new Vector3(99990f, 150f, 0f);
         BikeMenu(layer);
         Away(Stretched("selectglobalmopo", layer));
         var shop = Stretched("bikeshopwindow", layer);
@@ -230,10 +230,9 @@ public static class GarageUi
 
     private static void PaintLayer(Transform layer)
     {
-        var booth = Stretched("maalaamo", layer).Transform;
-        for (var i = 0; i < 3; i++)
+        if (SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>() is { } pointer)
         {
-            Stretched(Keys.Join("maalaamo", i), booth).SceneObject.SetActive(false);
+            PaintBoothUi.Build(layer, pointer);
         }
 
         var save = Button("savepaintbutton", layer, HudCorner.Bottom, new Vector2(640f, 140f), new Vector2(200f, 60f), "", Accent);
