@@ -16,6 +16,10 @@ internal static class BikePaintPieces
     {
         ["AxleBack"] = "swingarm",
         ["frame"] = "chassis",
+        ["floor"] = "chassis",
+        ["tail"] = "chassis",
+        ["cargobox"] = "chassis",
+        ["fairing"] = "tankki",
         ["hub"] = "rim",
         ["tank"] = "tankki",
         ["rearcowl"] = "tankki",
@@ -23,27 +27,39 @@ internal static class BikePaintPieces
         ["fender"] = "lokari",
         ["mudguard"] = "lokari",
         ["pedals"] = "tapit",
+        ["footpeg"] = "tapit",
         ["sprocket"] = "ratas2",
     };
 
     public static void Add(SceneObject root, int model)
     {
+        // Models 4 and 20 have no pegs; every other model without pedals gets a pair of footpegs.
+        if (model is not (4 or 20) && root.Transform.Find("MainBody/MainBody2/Frame") is { } frame && frame.Find("pedals") is null)
+        {
+            var dark = new Color(0.12f, 0.12f, 0.13f);
+            var wheelbase = -frame.LocalPosition.Z;
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                BikeMeshes.Part(frame, PrimitiveType.Cylinder, "footpeg", new(side * 0.2f, BikeTemplates.WheelRadius + 0.04f, wheelbase * 0.45f), new(0.03f, 0.06f, 0.03f), dark, new(0f, 0f, 90f));
+            }
+        }
+
         var owner = Keys.Join("mopo", model);
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
-        Walk(root.Transform, owner, counts);
+        Walk(root.Transform, owner, counts, withPegs: model is not (4 or 20));
     }
 
     /// <summary>The helmet's paintable shell.</summary>
     public static void AddHelmet(SceneObject shell) => Paintable(shell, PaintKeys.For("helmet", "0"));
 
-    private static void Walk(Transform t, string owner, Dictionary<string, int> counts)
+    private static void Walk(Transform t, string owner, Dictionary<string, int> counts, bool withPegs)
     {
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
             var o = child.SceneObject;
             var tag = TagOf(o.Name);
-            if (tag is not null && o.GetComponent<MeshRenderer>() is not null)
+            if (tag is not null && (withPegs || tag is not ("tapit" or "ratas2")) && o.GetComponent<MeshRenderer>() is not null)
             {
                 counts.TryGetValue(tag, out var n);
                 counts[tag] = n + 1;
@@ -51,7 +67,7 @@ internal static class BikePaintPieces
                 Paintable(o, PaintKeys.For(owner, n == 0 ? tag : tag + "/" + n));
             }
 
-            Walk(child, owner, counts);
+            Walk(child, owner, counts, withPegs);
         }
     }
 
