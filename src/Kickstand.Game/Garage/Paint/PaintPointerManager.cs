@@ -41,6 +41,9 @@ public sealed class PaintPointerManager : Behaviour
     /// <summary>The hand pointer is on a paintable piece.</summary>
     public bool OnPiece => onPiece;
 
+    /// <summary>This frame's gate let the ray through and it found a piece (the spray button's release does not undo it).</summary>
+    public bool OnPieceThisFrame { get; private set; }
+
     protected override void Start()
     {
         booth = SceneObject.Find("maalaamo")?.Transform;
@@ -64,10 +67,12 @@ public sealed class PaintPointerManager : Behaviour
         {
             voimaalata = 1;
             Cast(pointer, ui.CanvasSize);
+            OnPieceThisFrame = onPiece;
         }
         else
         {
             voimaalata = 0;
+            OnPieceThisFrame = false;
         }
     }
 

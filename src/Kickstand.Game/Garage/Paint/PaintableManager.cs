@@ -56,7 +56,7 @@ public sealed class PaintableManager : Behaviour
         }
 
         // Decals and fills land where this frame's ray found a piece, never at a pointer left behind outside the band.
-        if (pointer.voimaalata == 1 && pointer.OnPiece)
+        if (pointer.OnPieceThisFrame)
         {
             if (decal is { } d && Tool(1))
             {

@@ -47,6 +47,16 @@ internal static class BikePaintPieces
         var owner = Keys.Join("mopo", model);
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         Walk(root.Transform, owner, counts, withPegs: model is not (4 or 20));
+
+        // A body without frame tubes gets a backbone tube for the chassis area.
+        if (!counts.ContainsKey("chassis") && root.Transform.Find("MainBody/MainBody2/Frame") is { } body)
+        {
+            var wheelbase = -body.LocalPosition.Z;
+            var r = BikeTemplates.WheelRadius;
+            var tube = BikeMeshes.Rod(body, "frame", new(0f, r + 0.05f, wheelbase * 0.25f), new(0f, r + 0.35f, wheelbase * 0.8f), 0.05f, new Color(0.15f, 0.15f, 0.16f));
+            tube.Tag = "chassis";
+            Paintable(tube, PaintKeys.For(owner, "chassis"));
+        }
     }
 
     /// <summary>The helmet's paintable shell.</summary>
