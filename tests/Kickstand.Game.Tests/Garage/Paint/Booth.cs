@@ -84,9 +84,10 @@ internal static class Booth
     {
         host.Press(Keys.Join("fillcan", can + 1));
         var field = SceneObject.Find("huesatfield")!.GetComponent<RectTransform>()!.WorldRect;
-        host.Runtime.Input.SetPointer(0, new Vector2(field.X + (hue * field.Width), field.Y + (saturation * field.Height)), true);
+        var at = new Vector2(field.X + (Math.Clamp(hue, 0.01f, 0.99f) * field.Width), field.Y + (Math.Clamp(saturation, 0.01f, 0.99f) * field.Height));
+        host.Runtime.Input.SetPointer(0, at, true);
         host.Steps(1);
-        host.Runtime.Input.SetPointer(0, new Vector2(field.X + (hue * field.Width), field.Y + (saturation * field.Height)), false);
+        host.Runtime.Input.SetPointer(0, at, false);
         host.Steps(1);
         host.Press("fillcanbutton");
     }

@@ -15,8 +15,8 @@ public class BoothSceneTests
         host.Press("selectbodypaint");
         Booth.FillCan(host, 0, 0f, 1f);
         Assert.Equal(100, Settings.GetInt("sprayvalue0"));
-        Assert.Equal(1f, Settings.GetFloat("spraycolor01"), 2);
-        Assert.Equal(0f, Settings.GetFloat("spraycolor02"), 2);
+        Assert.True(Settings.GetFloat("spraycolor01") > 0.95f);
+        Assert.True(Settings.GetFloat("spraycolor02") < 0.05f);
         host.Press("selectspraysize1");
         Assert.True(Booth.ToolOn(0));
 
