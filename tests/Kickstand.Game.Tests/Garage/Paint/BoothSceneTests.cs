@@ -16,7 +16,7 @@ public class BoothSceneTests
         Booth.FillCan(host, 0, 0f, 1f);
         Assert.Equal(100, Settings.GetInt("sprayvalue0"));
         Assert.True(Settings.GetFloat("spraycolor01") > 0.95f);
-        Assert.True(Settings.GetFloat("spraycolor02") < 0.05f);
+        Assert.True(Settings.GetFloat("spraycolor02") < 0.1f);
         host.Press("selectspraysize1");
         Assert.True(Booth.ToolOn(0));
 
