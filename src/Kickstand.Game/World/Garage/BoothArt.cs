@@ -40,7 +40,7 @@ internal static class BoothArt
         }
     }
 
-    // Pixel painters take coordinates in 0..1, y up.
+    // Pixel painters take coordinates in 0..1, y up; the texture's first row is its top.
     private static Texture2D Draw(int w, int h, Func<float, float, Color> paint)
     {
         var t = new Texture2D(w, h);
@@ -48,7 +48,7 @@ internal static class BoothArt
         {
             for (var x = 0; x < w; x++)
             {
-                var c = paint((x + 0.5f) / w, (y + 0.5f) / h);
+                var c = paint((x + 0.5f) / w, 1f - ((y + 0.5f) / h));
                 t.SetPixel(x, y, new Color32(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A)));
             }
         }
