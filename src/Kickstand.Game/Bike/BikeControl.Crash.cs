@@ -94,6 +94,12 @@ public sealed partial class BikeControl
         }
         else
         {
+            // The throw speed comes first, so the crash handling throws the parts and the rider at this speed.
+            if (rider.GetComponent<BikeAnimation>() is { } animation)
+            {
+                animation.kaatumisvauhti = speed;
+            }
+
             rider.SendMessage("kaatuunytt");
         }
 
