@@ -320,6 +320,9 @@ public sealed partial class BikeAnimation
         }
     }
 
+    /// <summary>The rider-down step on its own, for the allocation measurement.</summary>
+    internal void RiderDownForTests() => RiderDown();
+
     /// <summary>"laitamenua": stops a far flight, gives the fly distance to the task, and shows the menu.</summary>
     public IEnumerator laitamenua()
     {
@@ -329,11 +332,6 @@ public sealed partial class BikeAnimation
             && Transform.GetChild(0).GetChild(0).GetComponent<RigidBody>() is { } pelvis)
         {
             pelvis.Mass = FlyingBodyStop;
-        }
-
-        if (!riderDownStopped)
-        {
-            GameTime.Scale = 1f;
         }
 
         yield return Wait.Seconds(2f);
