@@ -49,3 +49,17 @@ internal static class CrashHost
         }
     };
 }
+
+/// <summary>Pointer helpers: a press and release at a widget's centre, one frame each.</summary>
+internal static class PointerHelpers
+{
+    public static void Tap(this RideSceneHost host, string widget)
+    {
+        var rect = SceneObject.Find(widget)!.GetComponent<RectTransform>()!.WorldRect;
+        host.Runtime.Input.SetMousePosition(rect.Center);
+        host.Runtime.Input.SetMouseButton(0, true);
+        host.Steps(1);
+        host.Runtime.Input.SetMouseButton(0, false);
+        host.Steps(1);
+    }
+}

@@ -60,6 +60,7 @@ public static class RideHudExtras
             var choice = Button("trick" + trick.ToString(System.Globalization.CultureInfo.InvariantCulture), button.Transform, HudCorner.Top, Vector2.Zero, new Vector2(110f, 56f), "Trick " + trick.ToString(System.Globalization.CultureInfo.InvariantCulture), trickmenu.ColorOf(trick), 20);
             choice.Transform.LocalPosition = new Vector3(0f, -68f * trick, 0f);
             choice.OnClick.AddListener(() => menu.sendtrick(trick));
+            choice.Transform.SetSiblingIndex(trick - 1);
             choice.SceneObject.SetActive(false);
         }
     }
