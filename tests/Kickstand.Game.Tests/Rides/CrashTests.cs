@@ -286,6 +286,25 @@ public class CrashTests
         Assert.Equal(0, least);
     }
 
+    [Fact]
+    public void RidingThroughTheLabsGoalArchPaysTheGoalReward()
+    {
+        using var host = new RideSceneHost(BikeLab.Name, () => Settings.SetInt(Keys.Maa, 40));
+        host.UntilReady();
+
+        // Set down 12 m before the arch, rolling towards it.
+        var bike = host.Bike!;
+        var toward = Vector3.Normalize(BikeLab.At(-1f, 0f, 0f));
+        bike.Transform.Position = BikeLab.At(BikeLab.GoalX + 12f, BikeTemplates.RideHeight + 0.02f, BikeLab.GoalZ);
+        bike.Transform.Rotation = Rot.LookRotation(toward, Vector3.UnitY);
+        bike.GetComponent<RigidBody>()!.Velocity = toward * 8f;
+        host.RunUntil(() => TheRider.isgoal == 3, 200, "the goal");
+        Assert.True(MenuShown);
+        Assert.Equal("Congratulations!\n+1000 Coins", TextOf("menuinfoa"));
+        Assert.Equal("Next\nlevel", TextOf("menurestarttext"));
+        Assert.Equal(1000, Settings.GetInt(Keys.Coins));
+    }
+
     // Puts the crash point that far from the helmet and runs a frame, so the rider-down step measures it.
     private static void HoldHelmetAt(RideSceneHost? host, float metres)
     {

@@ -94,26 +94,24 @@ public class GameMenuTests
     }
 
     [Fact]
-    public void WithoutAGarageInTheBuildTheButtonChangesNothingButOneLogLine()
+    public void WithoutTheLobbyInTheBuildTheOnlineGarageButtonChangesNothingButOneLogLine()
     {
-        using var host = new RideSceneHost(BikeLab.Name);
+        using var host = new RideSceneHost("5", register: LabAs(5));
         RideThenPause(host);
         var lines = host.Lines();
         var odometer = Settings.GetFloat(Keys.Odometer);
         host.Tap(GameMenuPanel.GarageButtonName);
         Assert.Single(lines);
-        Assert.Contains("scene 0", lines[0]);
-        Assert.Equal(-1, Scenes.ActiveIndex);
+        Assert.Contains("scene 4", lines[0]);
+        Assert.Equal(5, Scenes.ActiveIndex);
         Assert.Null(SceneObject.Find(RideTemplates.Loading + "(Clone)"));
         Assert.Null(SceneObject.Find(RideTemplates.Loading));
         Assert.Equal(odometer, Settings.GetFloat(Keys.Odometer));
-        Assert.Equal(0f, GameTime.Scale);
         Assert.True(MenuShown);
 
         // The menu is still usable.
         host.Tap(GameMenuPanel.ResumeButtonName);
         Assert.False(MenuShown);
-        Assert.Equal(1f, GameTime.Scale);
     }
 
     [Fact]

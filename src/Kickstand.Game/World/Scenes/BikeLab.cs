@@ -21,10 +21,13 @@ public static class BikeLab
     public const float LavaX = 90f;
     public const float SlopeX = 120f;
 
-    /// <summary>Where the goal arch stands, in the lab's own frame: left of the start, clear of the straight ride.</summary>
-    public const float GoalX = -40f;
+    /// <summary>
+    /// Where the goal arch stands, in the lab's own frame: well left of the start, clear of any ride that keeps roughly
+    /// ahead; its opening faces the start, so a left turn and 150 m lead through it.
+    /// </summary>
+    public const float GoalX = -150f;
 
-    public const float GoalZ = -300f;
+    public const float GoalZ = -400f;
 
     private static readonly Quaternion Frame = Rot.Euler(0f, 90f, 0f);
 
@@ -81,14 +84,14 @@ public static class BikeLab
     private static void GoalArch()
     {
         var colour = new Color(0.95f, 0.95f, 0.95f);
-        Ground("goalpost", "Untagged", new Vector3(GoalX - 9f, 3f, GoalZ), new Vector3(0.6f, 6f, 0.6f), colour);
-        Ground("goalpost", "Untagged", new Vector3(GoalX + 9f, 3f, GoalZ), new Vector3(0.6f, 6f, 0.6f), colour);
-        Ground("goalbeam", "Untagged", new Vector3(GoalX, 6.3f, GoalZ), new Vector3(18.6f, 0.6f, 0.6f), new Color(0.85f, 0.1f, 0.1f));
+        Ground("goalpost", "Untagged", new Vector3(GoalX, 3f, GoalZ - 9f), new Vector3(0.6f, 6f, 0.6f), colour);
+        Ground("goalpost", "Untagged", new Vector3(GoalX, 3f, GoalZ + 9f), new Vector3(0.6f, 6f, 0.6f), colour);
+        Ground("goalbeam", "Untagged", new Vector3(GoalX, 6.3f, GoalZ), new Vector3(0.6f, 0.6f, 18.6f), new Color(0.85f, 0.1f, 0.1f));
         var gate = new SceneObject("goalarch");
         gate.Transform.Position = At(GoalX, 2.5f, GoalZ);
         gate.Transform.Rotation = Frame;
         var trigger = gate.AddComponent<BoxCollider>();
-        trigger.Size = new Vector3(17.4f, 5f, 1f);
+        trigger.Size = new Vector3(1f, 5f, 17.4f);
         trigger.IsTrigger = true;
         gate.AddComponent<GoalArch>();
     }
