@@ -148,7 +148,7 @@ public class GameMenuTests
         var camera = SceneObject.Find(gamemenu.MapCameraName)!.Transform;
         var bike = host.Bike!.Transform.Position;
         Assert.Equal(RideSceneHost.Flat(bike), RideSceneHost.Flat(camera.Position));
-        Assert.True(camera.Position.Y > bike.Y + 100f);
+        Assert.True(camera.Position.Y > bike.Y + 20f);
         Assert.True(Vector3.Dot(camera.Forward, -Vector3.UnitY) > 0.999f);
     }
 

@@ -9,7 +9,11 @@ namespace Kickstand.Game;
 /// </summary>
 public sealed class MapFollow : Behaviour
 {
-    public const float Height = 300f;
+    /// <summary>
+    /// Close over the bike: an orthographic view shows as much from any height, and the scenes' distance fog (which
+    /// starts 40 m out at the least) would grey a map taken from higher up.
+    /// </summary>
+    public const float Height = 30f;
 
     private BikeCamera? riding;
 

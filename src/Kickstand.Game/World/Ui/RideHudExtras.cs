@@ -14,7 +14,7 @@ public static class RideHudExtras
     public static readonly Vector2 MapCentre = new(1150f, 400f);
     public const float MapWidth = 160f;
     public const int MapPixels = 256;
-    public static readonly Vector2 TrickCentre = new(790f, 668f);
+    public static readonly Vector2 TrickCentre = new(925f, 590f);
 
     public static void Build(Transform canvas)
     {
@@ -31,9 +31,10 @@ public static class RideHudExtras
         camera.Orthographic = true;
         camera.OrthographicSize = gamemenu.MapSize;
         camera.NearClip = 1f;
-        camera.FarClip = MapFollow.Height + 300f;
+        camera.FarClip = MapFollow.Height + 100f;
         camera.TargetTexture = target;
         camera.Depth = -10f;
+        camera.Fog = false;
         cameraObject.AddComponent<MapFollow>();
 
         var panel = Place(gamemenu.MapPanelName, canvas, HudCorner.TopRight, MapCentre, new Vector2(MapWidth));
