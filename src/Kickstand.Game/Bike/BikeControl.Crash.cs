@@ -110,6 +110,28 @@ public sealed partial class BikeControl
         }
     }
 
+    /// <summary>
+    /// After a crash threw the wheels and the handlebars off, the bike stops turning them: they fly as bodies of their
+    /// own. Each wheel the bike still spins is swapped for an empty stand-in left on its axle.
+    /// </summary>
+    public void PartsThrownOff()
+    {
+        if (bikeSetting.bikeSteer is { } steer && steer.Parent is null)
+        {
+            bikeSetting.bikeSteer = null;
+        }
+
+        foreach (var w in wheels)
+        {
+            if (w.wheel.Parent is null)
+            {
+                var stand = new SceneObject("thrownwheel").Transform;
+                stand.SetParent(w.axle, keepWorld: false);
+                w.wheel = stand;
+            }
+        }
+    }
+
     private void LavaCrash()
     {
         if (!(Wheelie < 1f))

@@ -155,6 +155,13 @@ public class CrashTests
             }
         }
 
+        // The bike no longer turns the handlebars or spins the wheels it threw off.
+        Assert.Null(bike.bikeSetting.bikeSteer);
+        var steer = SceneObject.Find("Steer")!.Transform;
+        var turned = steer.Rotation;
+        host.Runtime.Frame(0f);
+        Assert.Equal(turned, steer.Rotation);
+
         Assert.Equal(2, SceneObject.Find("Main Camera")!.GetComponent<BikeCamera>()!.ready);
         Assert.Equal(0f, SceneObject.Find("Low")!.GetComponent<AudioSource>()!.Volume);
         Assert.False(Menu.Transform.GetChild(0).SceneObject.ActiveSelf);

@@ -26,6 +26,9 @@ public sealed partial class BikeAnimation
     public static readonly Vector3 TumbleCentre = new(0f, 11f, 0f);
     public static readonly Vector3 RiderLift = new(0f, 70f, 0f);
 
+    // The fly texts of the usual flights, made once, so the rider-down step allocates nothing while the rider flies.
+    private static readonly string[] FlyTexts = MakeFlyTexts(400);
+
     private Transform? flyHelmet;
     private Transform? flyPoint;
     private Text? flyText;
@@ -128,6 +131,7 @@ public sealed partial class BikeAnimation
 
         var throwDirection = camera?.Transform.Forward ?? Transform.Forward;
         CrashParts.BreakUp(throwDirection * kaatumisvauhti);
+        mopo?.GetComponent<BikeControl>()?.PartsThrownOff();
         foreach (var body in riderBodies)
         {
             body.AddForce(RiderLift, ForceMode.Impulse);
@@ -310,7 +314,7 @@ public sealed partial class BikeAnimation
         if (flyText is { IsDestroyed: false } text && metres != shownMetres)
         {
             shownMetres = metres;
-            text.Value = "Fly: " + NumberFormat.Whole(flydistance) + " M.";
+            text.Value = (uint)metres < (uint)FlyTexts.Length ? FlyTexts[metres] : FlyText(flydistance);
         }
 
         if (flydistance > flyrecord)
@@ -318,6 +322,20 @@ public sealed partial class BikeAnimation
             flyrecord = flydistance;
             Settings.SetFloat(FlyDistanceKey, flydistance);
         }
+    }
+
+    /// <summary>"Fly: " + the metres in whole numbers (nothing for 0) + " M.".</summary>
+    public static string FlyText(float metres) => "Fly: " + NumberFormat.Whole(metres) + " M.";
+
+    private static string[] MakeFlyTexts(int count)
+    {
+        var texts = new string[count];
+        for (var m = 0; m < count; m++)
+        {
+            texts[m] = FlyText(m);
+        }
+
+        return texts;
     }
 
     /// <summary>The rider-down step on its own, for the allocation measurement.</summary>
