@@ -41,7 +41,7 @@ public static class GameMenuPanel
         resume.SceneObject.AddComponent<ResumeButton>();
 
         At(Text("menutextia1", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 50f), "", 36), 0f, 250f);
-        At(Text("menuinfoa", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 100f), "", 34), 0f, 150f);
+        At(Text("menuinfoa", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 80f), "", 34), 0f, 112f);
 
         var restartButton = Button(restart.ObjectName, menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(320f, 110f), "", RestartColor);
         At(restartButton, 0f, 5f);
