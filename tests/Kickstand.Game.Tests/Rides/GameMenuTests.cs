@@ -94,6 +94,49 @@ public class GameMenuTests
     }
 
     [Fact]
+    public void OnlineTheGarageButtonLeavesTheRoomAsInactiveAndReachesTheLobbyFourSecondsLater()
+    {
+        var room = new Kickstand.Services.Rooms.InProcessRoom();
+        room.Join("touchonline-7", "u7");
+        var lobby = false;
+        using var host = new RideSceneHost("5", register: rt =>
+        {
+            LabAs(5)(rt);
+            rt.SceneCatalog.Register(4, "testlobby", () => lobby = true);
+            RoomConnection.Use(rt, room);
+        });
+        RideThenPause(host);
+        host.Tap(GameMenuPanel.GarageButtonName);
+        Assert.NotNull(SceneObject.Find(RideTemplates.Loading + "(Clone)") ?? SceneObject.Find(RideTemplates.Loading));
+        Assert.False(room.InRoom);
+        Assert.True(room.LeftInactive);
+        Assert.Contains(room.Calls, c => c.Name == nameof(room.RemoveOwnObjects));
+        Assert.Equal(1f, GameTime.Scale);
+        host.Steps(195);
+        Assert.False(lobby, "the lobby waits four seconds");
+        host.RunUntil(() => lobby, 10, "the lobby");
+        Assert.Equal(4, Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void LeavingTheNetworkDisconnectsAndLoadsTheGarage()
+    {
+        var room = new Kickstand.Services.Rooms.InProcessRoom();
+        room.Join("touchonline-7", "u7");
+        using var host = new RideSceneHost("5", register: rt =>
+        {
+            LabAs(5)(rt);
+            RoomConnection.Use(rt, room);
+        });
+        RideThenPause(host);
+        Menu.GetComponent<gamemenu>()!.lobbystapois();
+        host.Steps(1);
+        Assert.False(room.Connected);
+        Assert.Equal(0, Scenes.ActiveIndex);
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
+    [Fact]
     public void WithoutTheLobbyInTheBuildTheOnlineGarageButtonChangesNothingButOneLogLine()
     {
         using var host = new RideSceneHost("5", register: LabAs(5));
