@@ -135,6 +135,19 @@ public class RestartTests
     }
 
     [Fact]
+    public void EnterDoesNothingWhileTheMenuIsOffScreen()
+    {
+        using var host = new RideSceneHost(BikeLab.Name);
+        host.UntilReady();
+        var bike = host.Bike;
+        host.Press(Key.Enter);
+        host.Steps(20);
+        Assert.Same(bike, host.Bike);
+        Assert.False(bike!.IsDestroyed);
+        Assert.Equal(1, host.BikeControl.ready);
+    }
+
+    [Fact]
     public void TheNewBikeComesTwelveFramesLaterAtTheNearestPointFacingTheLevelsHeading()
     {
         using var host = new RideSceneHost(BikeLab.Name);
