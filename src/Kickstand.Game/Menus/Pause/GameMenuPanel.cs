@@ -47,7 +47,7 @@ public static class GameMenuPanel
         At(restartButton, 0f, 5f);
         Label(restartButton.Transform, "menurestarttext", GoalRewards.Restart, 36);
         var restarter = restartButton.SceneObject.AddComponent<restart>();
-        restartButton.OnClick.AddListener(restarter.restartnew);
+        WhenShown(restartButton, restarter.restartnew);
 
         var menuComponent = menu.SceneObject.AddComponent<gamemenu>();
         menuComponent.buttons = Settings.GetInt("isbuttonson");
@@ -64,7 +64,24 @@ public static class GameMenuPanel
     {
         var button = Button(name, menu, HudCorner.Top, Vector2.Zero, new Vector2(250f, 84f), label, RowColor, 24);
         At(button, x, -160f);
-        button.OnClick.AddListener(click);
+        WhenShown(button, click);
+    }
+
+    // The menu's keys press its buttons wherever the menu is, so a click counts only while the menu is on screen.
+    private static void WhenShown(Button button, Action click) => button.OnClick.AddListener(() =>
+    {
+        if (OnScreen(button.Transform))
+        {
+            click();
+        }
+    });
+
+    /// <summary>Whether a widget of the menu stands on the screen rather than parked with the menu far away.</summary>
+    public static bool OnScreen(Transform widget)
+    {
+        var size = widget.Root.GetComponent<Canvas>()?.Size ?? new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        var p = widget.Position;
+        return p.X > 0f && p.X < size.X && p.Y > 0f && p.Y < size.Y;
     }
 
     private static void At(Component c, float x, float y) => c.Transform.LocalPosition = new Vector3(x, y, 0f);
