@@ -6,7 +6,7 @@ namespace Kickstand.Game;
 // The live distance on "current wheelie": rewritten only when the shown text changes, so a step allocates nothing.
 public sealed partial class BikeControl
 {
-    internal enum StuntMeasure
+    public enum StuntMeasure
     {
         Wheelie,
         Endo,
@@ -19,7 +19,7 @@ public sealed partial class BikeControl
     private int stuntWholeShown = -1;
 
     /// <summary>Size and colour of the live text for distance <paramref name="n"/> of a measure.</summary>
-    internal static (int Size, Color Color) StuntStyle(StuntMeasure measure, float n)
+    public static (int Size, Color Color) StuntStyle(StuntMeasure measure, float n)
     {
         var (red, yellow, blue) = measure switch
         {
