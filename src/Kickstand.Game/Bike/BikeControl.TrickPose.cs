@@ -9,20 +9,14 @@ public sealed partial class BikeControl
     private const float PoseFactor = 0.3f;
 
     // Tricks 0 and 1 turn by linear quaternion interpolation, the others by spherical interpolation.
-    private static readonly Quaternion[] Trick0 = [Rot.Euler(0f, 100f, -144f), Rot.Euler(-65f, 0f, 0f), Rot.Euler(0f, -100f, -130f), Rot.Euler(90f, 0f, 0f)];
-    private static readonly Quaternion[] Trick1 = [Rot.Euler(95f, -70f, -90f), Rot.Euler(0f, 0f, 0f), Rot.Euler(100f, 0f, 0f)];
-    private static readonly Quaternion[] Trick2 = [Rot.Euler(0f, 180f, 60f), Rot.Euler(0f, 0f, 22f), Rot.Euler(0f, -189f, 60f), Rot.Euler(0f, 0f, 45f)];
-    private static readonly Quaternion[] Trick3 = [Rot.Euler(-220f, 10f, 34f), Rot.Euler(50f, 0f, 30f), Rot.Euler(0f, 200f, -155f), Rot.Euler(0f, 0f, 30f)];
-    private static readonly Quaternion[] Trick4 = [Rot.Euler(-86f, 0f, 70f), Rot.Euler(-19f, 172f, 12f)];
-
-    private static readonly Quaternion[] Trick5 =
-    [
-        Rot.Euler(-86f, 0f, 51f), Rot.Euler(14f, 172f, -94f), Rot.Euler(0.475f, 7.722f, 131f), Rot.Euler(179f, 5.42f, 79f),
-        Rot.Euler(5.04f, -8.37f, 133.5f),
-    ];
-
-    private static readonly Vector3 Hand4 = new(0.293f, 0.037f, 0.189f);
-    private static readonly Vector3 Hand5 = new(0.284f, 0.036f, 0.36f);
+    private static readonly Quaternion[] Trick0 = TrickPoses.Rotations[0];
+    private static readonly Quaternion[] Trick1 = TrickPoses.Rotations[1];
+    private static readonly Quaternion[] Trick2 = TrickPoses.Rotations[2];
+    private static readonly Quaternion[] Trick3 = TrickPoses.Rotations[3];
+    private static readonly Quaternion[] Trick4 = TrickPoses.Rotations[4];
+    private static readonly Quaternion[] Trick5 = TrickPoses.Rotations[5];
+    private static readonly Vector3 Hand4 = TrickPoses.Hips4;
+    private static readonly Vector3 Hand5 = TrickPoses.Hips5;
 
     partial void TrickPose()
     {

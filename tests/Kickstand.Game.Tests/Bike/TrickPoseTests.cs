@@ -7,20 +7,20 @@ namespace Kickstand.Game.Tests.Bike;
 /// <summary>Trick poses on the real rider of the bike lab, started through the camera's relay as the trick overlay starts them.</summary>
 public class TrickPoseTests
 {
-    public static TheoryData<int, string[], float[][]> Tricks => new()
+    public static TheoryData<int, string[]> Tricks => new()
     {
-        { 0, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"], [[0f, 100f, -144f], [-65f, 0f, 0f], [0f, -100f, -130f], [90f, 0f, 0f]] },
-        { 1, ["stuntosa5", "stuntosa6", "stuntosa7"], [[95f, -70f, -90f], [0f, 0f, 0f], [100f, 0f, 0f]] },
-        { 2, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"], [[0f, 180f, 60f], [0f, 0f, 22f], [0f, -189f, 60f], [0f, 0f, 45f]] },
-        { 3, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"], [[-220f, 10f, 34f], [50f, 0f, 30f], [0f, 200f, -155f], [0f, 0f, 30f]] },
-        { 4, ["stuntosa8", "stuntosa3"], [[-86f, 0f, 70f], [-19f, 172f, 12f]] },
-        { 5, ["stuntosa8", "stuntosa3", "stuntosa4", "stuntosa1", "stuntosa2"], [[-86f, 0f, 51f], [14f, 172f, -94f], [0.475f, 7.722f, 131f], [179f, 5.42f, 79f], [5.04f, -8.37f, 133.5f]] },
-        { 9, ["stuntosa8", "stuntosa3", "stuntosa4", "stuntosa1", "stuntosa2"], [[-86f, 0f, 51f], [14f, 172f, -94f], [0.475f, 7.722f, 131f], [179f, 5.42f, 79f], [5.04f, -8.37f, 133.5f]] },
+        { 0, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"] },
+        { 1, ["stuntosa5", "stuntosa6", "stuntosa7"] },
+        { 2, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"] },
+        { 3, ["stuntosa1", "stuntosa2", "stuntosa3", "stuntosa4"] },
+        { 4, ["stuntosa8", "stuntosa3"] },
+        { 5, ["stuntosa8", "stuntosa3", "stuntosa4", "stuntosa1", "stuntosa2"] },
+        { 9, ["stuntosa8", "stuntosa3", "stuntosa4", "stuntosa1", "stuntosa2"] },
     };
 
     [Theory]
     [MemberData(nameof(Tricks))]
-    public void BonesReachTheTrickPoseWithTheAnimatorOffAndTheAnimatorReturnsAfter(int trick, string[] bones, float[][] angles)
+    public void BonesReachTheTrickPoseWithTheAnimatorOffAndTheAnimatorReturnsAfter(int trick, string[] bones)
     {
         using var host = new BikeLabHost();
         host.UntilReady();
@@ -35,12 +35,12 @@ public class TrickPoseTests
         {
             var bone = Bone(bike, bones[i]);
             Assert.NotNull(bone);
-            Assert.InRange(Rot.Angle(bone.LocalRotation, Rot.Euler(angles[i][0], angles[i][1], angles[i][2])), 0f, 1f);
+            Assert.InRange(Rot.Angle(bone.LocalRotation, TrickPoses.Rotations[Math.Min(trick, 5)][i]), 0f, 1f);
         }
 
         if (trick >= 4)
         {
-            var hips = trick == 4 ? new Vector3(0.293f, 0.037f, 0.189f) : new Vector3(0.284f, 0.036f, 0.36f);
+            var hips = trick == 4 ? TrickPoses.Hips4 : TrickPoses.Hips5;
             Assert.InRange(Vector3.Distance(bike.stuntosa8!.LocalPosition, hips), 0f, 0.01f);
             Assert.InRange(Vector3.Distance(bike.stuntosa7!.Position, bike.lefthandle!.Position), 0f, 0.05f);
             Assert.InRange(Vector3.Distance(bike.stuntosa10kasi2!.Position, bike.righthandle!.Position), 0f, 0.05f);
@@ -62,4 +62,31 @@ public class TrickPoseTests
         "stuntosa7" => bike.stuntosa7,
         _ => bike.stuntosa8,
     };
+
+    [Fact]
+    public void NoTwoTricksShareAPose()
+    {
+        using var host = new BikeLabHost();
+        host.UntilReady();
+        var bike = host.Bike;
+        Transform[] limbs = [bike.stuntosa1!, bike.stuntosa2!, bike.stuntosa3!, bike.stuntosa4!, bike.stuntosa5!, bike.stuntosa8!];
+        var poses = new List<Quaternion[]>();
+        for (var trick = 0; trick < TrickPoses.Count; trick++)
+        {
+            bike.playerr!.GetComponent<Animator>()!.Enabled = true;
+            host.Steps(5);
+            bike.createstuntnew(trick);
+            host.Steps(25);
+            poses.Add(limbs.Select(l => l.LocalRotation).ToArray());
+        }
+
+        for (var a = 0; a < poses.Count; a++)
+        {
+            for (var b = a + 1; b < poses.Count; b++)
+            {
+                var most = poses[a].Zip(poses[b], Rot.Angle).Max();
+                Assert.True(most > 30f, $"tricks {a} and {b} differ by at most {most} degrees on any limb");
+            }
+        }
+    }
 }
