@@ -23,4 +23,10 @@ public interface IRoom
 
     /// <summary>Raises the local player's score by <paramref name="amount"/> (saturating); does nothing outside a room.</summary>
     void AddLocalScore(int amount);
+
+    /// <summary>
+    /// Calls <paramref name="method"/> by name on every player's copy of the networked object <paramref name="view"/>,
+    /// the sender included; the call carries the local user id as its sender. Does nothing outside a room.
+    /// </summary>
+    void CallAll(string view, string method);
 }

@@ -63,4 +63,14 @@ public sealed class InProcessRoom : IRoom
 
         calls.Add(new RoomCall(nameof(AddLocalScore), amount, LocalScore));
     }
+
+    /// <summary>Remote calls made in a room, each with its object and sender; the one client is also the only receiver.</summary>
+    public void CallAll(string view, string method)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        if (InRoom)
+        {
+            calls.Add(new RoomCall(nameof(CallAll) + ":" + method, 0, LocalScore, view, LocalUserId));
+        }
+    }
 }

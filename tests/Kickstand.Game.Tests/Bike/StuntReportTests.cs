@@ -166,4 +166,28 @@ internal sealed class MessageProbe : Behaviour
     public void maalissa() => Received.Add(nameof(maalissa));
 
     public void laitaviesti() => Received.Add(nameof(laitaviesti));
+
+    public void soitahorn() => Received.Add(nameof(soitahorn));
+
+    public void kuoleenyt() => Received.Add(nameof(kuoleenyt));
+
+    public void miinusta() => Received.Add(nameof(miinusta));
+
+    public void hitnow() => Received.Add(nameof(hitnow));
+
+    public void checkpointnow() => Received.Add(nameof(checkpointnow));
+
+    public void startrace() => Received.Add(nameof(startrace));
+
+    public void otakyytiin() => Received.Add(nameof(otakyytiin));
+
+    public void otakuva() => Received.Add(nameof(otakuva));
+
+    public void koskee() => Received.Add(nameof(koskee));
+
+    public void itsemaalissa() => Received.Add(nameof(itsemaalissa));
+
+    public void viemaaliin() => Received.Add(nameof(viemaaliin));
+
+    public void aloita() => Received.Add(nameof(aloita));
 }
