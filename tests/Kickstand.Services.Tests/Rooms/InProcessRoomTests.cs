@@ -53,4 +53,15 @@ public class InProcessRoomTests
         Assert.Throws<ArgumentException>(() => room.Join(name, user));
         Assert.False(room.InRoom);
     }
+
+    [Fact]
+    public void ARemoteCallCarriesItsObjectAndSenderAndNeedsARoom()
+    {
+        var room = new InProcessRoom();
+        room.CallAll("policecarmulti", "poliisikaato");
+        Assert.Empty(room.Calls);
+        room.Join("x1t-room", "rider-7");
+        room.CallAll("policecarmulti", "poliisikaato");
+        Assert.Equal(new RoomCall("CallAll:poliisikaato", 0, 0, "policecarmulti", "rider-7"), room.Calls[^1]);
+    }
 }
