@@ -8,7 +8,8 @@ namespace Kickstand.Benchmarks.Bike;
 /// One frame of exactly one physics step in "bikelab" while the bike circles at part throttle: plain riding (the
 /// baseline), and riding in a wheelie that is being measured with trick 5 posing the rider (the trick with the most
 /// bones and the hand rule). <see cref="WheelieAndTrick"/> keeps the measured metres fixed so the shown text does not
-/// change; <see cref="WheelieAndTrickCounting"/> lets them grow, so the text is rewritten whenever its number changes.
+/// change; <see cref="WheelieAndTrickCounting"/> lets them grow, so the text is rewritten whenever its number changes;
+/// <see cref="InsideAZone"/> rides inside a near-wall zone, so the zone rules run every step.
 /// </summary>
 [MemoryDiagnoser]
 public class StuntStepBenchmark
@@ -16,6 +17,7 @@ public class StuntStepBenchmark
     private Runtime plain = null!;
     private Runtime stunt = null!;
     private Runtime counting = null!;
+    private Runtime zone = null!;
     private BikeControl stuntBike = null!;
     private BikeControl countingBike = null!;
 
@@ -25,6 +27,15 @@ public class StuntStepBenchmark
         plain = Ride(out _, trick: false);
         stunt = Ride(out stuntBike, trick: true);
         counting = Ride(out countingBike, trick: true);
+        zone = Ride(out var zoneBike, trick: false);
+        using var scope = zone.MakeCurrent();
+
+        // A near-wall zone over the whole circle: the zone rules run every step (trigger occupied).
+        var wall = new SceneObject("nearwall") { Tag = "nearwall" };
+        wall.Transform.Position = zoneBike.Transform.Position;
+        wall.Transform.LocalScale = new System.Numerics.Vector3(400f, 20f, 400f);
+        wall.AddComponent<BoxCollider>().IsTrigger = true;
+        zone.Frames(30, TimeState.FixedStep);
     }
 
     private static Runtime Ride(out BikeControl bike, bool trick)
@@ -70,11 +81,15 @@ public class StuntStepBenchmark
         counting.Frame(TimeState.FixedStep);
     }
 
+    [Benchmark]
+    public void InsideAZone() => zone.Frame(TimeState.FixedStep);
+
     [GlobalCleanup]
     public void Cleanup()
     {
         plain.Dispose();
         stunt.Dispose();
         counting.Dispose();
+        zone.Dispose();
     }
 }

@@ -8,6 +8,30 @@ public sealed partial class BikeControl
 {
     private SceneObject? lastContact;
     private long lastContactFrame = -1;
+    private readonly float[] recentSpeeds = new float[8];
+    private int recentSpeedIndex;
+
+    // The solver slows a body that closes on a wall over the steps before it reports the contact, so the speed of the
+    // hit is the highest speed of the last eight steps (0.16 s).
+    private float ImpactSpeed
+    {
+        get
+        {
+            var top = speed;
+            foreach (var s in recentSpeeds)
+            {
+                top = MathF.Max(top, s);
+            }
+
+            return top;
+        }
+    }
+
+    private void RecentSpeeds()
+    {
+        recentSpeeds[recentSpeedIndex] = speed;
+        recentSpeedIndex = (recentSpeedIndex + 1) % recentSpeeds.Length;
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -34,7 +58,7 @@ public sealed partial class BikeControl
         }
 
         var isCar = other.CompareTag("car");
-        if (ready == 1 && speed > 20f && (other.CompareTag("este") || isCar || other.CompareTag("AIVehicle") || other.CompareTag("IaCar")))
+        if (ready == 1 && ImpactSpeed > 20f && (other.CompareTag("este") || isCar || other.CompareTag("AIVehicle") || other.CompareTag("IaCar")))
         {
             ObstacleCrash(isCar);
             return;
@@ -101,7 +125,7 @@ public sealed partial class BikeControl
     // the local player's own copy.
     private void RemoteCopyContact(SceneObject other)
     {
-        if ((ready == 1 && speed > 20f && (other.CompareTag("este") || other.CompareTag("car") || other.CompareTag("AIVehicle") || other.CompareTag("IaCar")))
+        if ((ready == 1 && ImpactSpeed > 20f && (other.CompareTag("este") || other.CompareTag("car") || other.CompareTag("AIVehicle") || other.CompareTag("IaCar")))
             || (other.CompareTag("lava") && Wheelie < 1f))
         {
             Stop();

@@ -37,7 +37,7 @@ public class ContactRuleTests
     private static MessageProbe Probe(string name) => SceneObject.Find(name)!.AddComponent<MessageProbe>();
 
     [Theory]
-    [InlineData(20f, 0)]
+    [InlineData(19.99f, 0)]
     [InlineData(20.1f, 1)]
     [InlineData(40f, 1)]
     public void AnObstacleCrashesOnlyAboveSpeedTwenty(float speed, int falls)
@@ -46,6 +46,24 @@ public class ContactRuleTests
         Ride(host, BikeLab.EsteZ, speed, 40);
         Assert.Equal(falls, host.Rider.Falls);
         Assert.Equal(falls == 1 ? 0 : 1, host.Bike.ready);
+    }
+
+    [Fact]
+    public void RidingIntoTheBlockOnTheThrottleCrashesThoughTheSolverSlowsTheBikeFirst()
+    {
+        using var host = Ready();
+        host.Bike.Transform.Position = BikeLab.At(BikeLab.LaneX, BikeTemplates.RideHeight + 0.02f, BikeLab.EsteZ - 40f);
+        host.Runtime.Input.SetKey(Key.W, true);
+        var top = 0f;
+        host.RunUntil(() => host.Bike.ready == 0, 600, "the crash at the block", () =>
+        {
+            top = Math.Max(top, host.Bike.speed);
+            if (host.Bike.speed < 1f && top > 30f)
+            {
+                Assert.Fail($"stopped at {host.Bike.Transform.Position} after {top}");
+            }
+        });
+        Assert.Equal(1, host.Rider.Falls);
     }
 
     [Theory]
