@@ -101,6 +101,9 @@ public class ContactRuleTests
         host.RunUntil(() => figure.Received.Count > 0, 40, "the hit", () => host.Body.Velocity = host.Bike.Transform.Forward * 6f);
         Assert.Equal(["kuoleenyt"], figure.Received);
         Assert.Equal(100, Settings.GetInt(Keys.Coins));
+        Assert.True(SceneObject.Find("pedestrian")!.GetComponent<LabFigure>()!.dead);
+        Ride(host, BikeLab.FigureZ, 15f, 30, before: 1f);
+        Assert.Equal(100, Settings.GetInt(Keys.Coins));
         Assert.Contains("Bowling +100 Coins", Popups());
     }
 

@@ -59,5 +59,6 @@ public static partial class BikeLab
         var figure = Ground("pedestrian", "Humans", new Vector3(LaneX, 0.9f, FigureZ), new Vector3(0.5f, 1.8f, 0.4f), new Color(0.85f, 0.6f, 0.45f));
         var body = figure.AddComponent<RigidBody>();
         body.Mass = 70f;
+        figure.AddComponent<LabFigure>();
     }
 }
