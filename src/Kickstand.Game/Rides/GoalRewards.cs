@@ -36,9 +36,6 @@ public static class GoalRewards
         }
     }
 
-    /// <summary>A balance plus a reward, held at the largest balance the 32-bit key can keep.</summary>
-    public static int AddCoins(int balance, int reward) => (int)Math.Clamp((long)balance + reward, int.MinValue, int.MaxValue);
-
     // Levels of 999 and up (the garage ride, the highway) pay twice the level whatever the goal.
     private static int Level(int maa, int perLevel) => (int)Math.Clamp(maa > 998 ? maa * 2L : maa * (long)perLevel, int.MinValue, int.MaxValue);
 

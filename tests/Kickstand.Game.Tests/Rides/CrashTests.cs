@@ -301,8 +301,8 @@ public class CrashTests
 
         // Set down 12 m before the arch, rolling towards it.
         var bike = host.Bike!;
-        var toward = Vector3.Normalize(BikeLab.At(-1f, 0f, 0f));
-        bike.Transform.Position = BikeLab.At(BikeLab.GoalX + 12f, BikeTemplates.RideHeight + 0.02f, BikeLab.GoalZ);
+        var toward = Vector3.Normalize(BikeLab.At(1f, 0f, 0f));
+        bike.Transform.Position = BikeLab.At(BikeLab.GoalX - 12f, BikeTemplates.RideHeight + 0.02f, BikeLab.GoalZ);
         bike.Transform.Rotation = Rot.LookRotation(toward, Vector3.UnitY);
         bike.GetComponent<RigidBody>()!.Velocity = toward * 8f;
         host.RunUntil(() => TheRider.isgoal == 3, 200, "the goal");

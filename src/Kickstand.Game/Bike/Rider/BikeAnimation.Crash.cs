@@ -287,8 +287,7 @@ public sealed partial class BikeAnimation
             button.Value = goal.Button;
         }
 
-        coins = GoalRewards.AddCoins(Settings.GetInt(Keys.Coins), goal.Coins);
-        Settings.SetInt(Keys.Coins, coins);
+        coins = Payout.Pay(goal.Coins);
         if (SceneObject.Find("menuinfoa")?.GetComponent<Text>() is { } info)
         {
             info.Value = goal.Message;

@@ -4,7 +4,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street walled in at its edges, with a goal arch over it, a grass patch, a ramp, a lava patch and a slope beside it, and what every ride scene
+/// A test ride: a wide street walled in at its edges, with a goal arch over it, a grass patch, a ramp, a lava patch, a slope and an obstacle lane beside it, and what every ride scene
 /// carries (HUD, camera, sounds, in-ride menu, spawner). The spawner builds the bike of the key "mopo" facing +X.
 /// </summary>
 /// <remarks>
@@ -12,7 +12,7 @@ namespace Kickstand.Game;
 /// it at the x offsets below; <see cref="At"/> turns that frame by yaw 90 into the world, so the street runs along +X,
 /// the way the spawner faces the bike.
 /// </remarks>
-public static class BikeLab
+public static partial class BikeLab
 {
     public const string Name = "bikelab";
 
@@ -22,10 +22,10 @@ public static class BikeLab
     public const float SlopeX = 120f;
 
     /// <summary>
-    /// Where the goal arch stands, in the lab's own frame: well left of the start, clear of any ride that keeps roughly
-    /// ahead; its opening faces the start, so a left turn and 150 m lead through it.
+    /// Where the goal arch stands, in the lab's own frame: well right of the start (the obstacle lane is on the left),
+    /// clear of any ride that keeps roughly ahead; its opening faces the start, so a right turn and 150 m lead through it.
     /// </summary>
-    public const float GoalX = -150f;
+    public const float GoalX = 150f;
 
     public const float GoalZ = -400f;
 
@@ -51,6 +51,7 @@ public static class BikeLab
 
         Barriers();
         GoalArch();
+        Lane();
 
         var start = SpawnPoint;
         RideScene.Build(start, [start, At(0f, start.Y, -200f), At(0f, start.Y, 0f)]);
