@@ -33,17 +33,20 @@ public static class CarTemplates
 
     public const float WheelRadius = 0.34f;
 
+    /// <summary>Forward tyre grip: the driving drag of 0.5 holds a car on grip 1 below 50.</summary>
+    public const float ForwardGrip = 2f;
+
     public const float SensorStart = 2.5f;
 
     public const float SensorEnd = 7.5f;
 
     public static readonly CarKind[] Kinds =
     [
-        new("AICar/hatchback", new Vector3(1.7f, 1.3f, 3.9f), 1000f, 800f, 50f, IgnoreOverTake: true, UseReverse: false, new Color(0.8f, 0.15f, 0.12f), CabinShare: 0.55f),
-        new("AICar/saloon", new Vector3(1.8f, 1.3f, 4.6f), 1200f, 960f, 50f, IgnoreOverTake: true, UseReverse: false, new Color(0.2f, 0.3f, 0.7f), CabinShare: 0.45f),
-        new("AICar/van", new Vector3(1.9f, 2f, 4.8f), 1600f, 1100f, 35f, IgnoreOverTake: false, UseReverse: false, new Color(0.92f, 0.92f, 0.9f), CabinShare: 0.8f),
-        new("AICar/pickup", new Vector3(1.9f, 1.5f, 5f), 1400f, 1120f, 50f, IgnoreOverTake: true, UseReverse: true, new Color(0.25f, 0.45f, 0.25f), CabinShare: 0.35f),
-        new("AICar/taxi", new Vector3(1.8f, 1.3f, 4.5f), 1200f, 960f, 50f, IgnoreOverTake: true, UseReverse: true, new Color(0.95f, 0.78f, 0.1f), CabinShare: 0.45f),
+        new("AICar/hatchback", new Vector3(1.7f, 1.3f, 3.9f), 1000f, 1600f, 50f, IgnoreOverTake: true, UseReverse: false, new Color(0.8f, 0.15f, 0.12f), CabinShare: 0.55f),
+        new("AICar/saloon", new Vector3(1.8f, 1.3f, 4.6f), 1200f, 1920f, 50f, IgnoreOverTake: true, UseReverse: false, new Color(0.2f, 0.3f, 0.7f), CabinShare: 0.45f),
+        new("AICar/van", new Vector3(1.9f, 2f, 4.8f), 1600f, 2200f, 35f, IgnoreOverTake: false, UseReverse: false, new Color(0.92f, 0.92f, 0.9f), CabinShare: 0.8f),
+        new("AICar/pickup", new Vector3(1.9f, 1.5f, 5f), 1400f, 2240f, 50f, IgnoreOverTake: true, UseReverse: true, new Color(0.25f, 0.45f, 0.25f), CabinShare: 0.35f),
+        new("AICar/taxi", new Vector3(1.8f, 1.3f, 4.5f), 1200f, 1920f, 50f, IgnoreOverTake: true, UseReverse: true, new Color(0.95f, 0.78f, 0.1f), CabinShare: 0.45f),
     ];
 
     public static string[] Names => [.. Kinds.Select(k => k.Name)];
@@ -108,6 +111,9 @@ public static class CarTemplates
         wheel.Radius = WheelRadius;
         wheel.SuspensionDistance = 0.25f;
         wheel.SuspensionSpring = new WheelSpring(35000f, 4500f, 0.5f);
+        var forward = WheelFrictionCurve.DefaultForward;
+        forward.Stiffness = ForwardGrip;
+        wheel.ForwardFriction = forward;
         return wheel;
     }
 
