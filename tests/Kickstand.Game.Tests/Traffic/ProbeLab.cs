@@ -10,20 +10,37 @@ public class ProbeLab(ITestOutputHelper output)
     [Fact]
     public void Probe()
     {
-        using var host = TrafficHost.Lab();
-        var spawner = SceneObject.FindObjectOfType<ESSpawnManager>()!;
-        output.WriteLine($"pool {spawner.SpawnedVeh.Count} gates {spawner.spawnpoints.Length}");
-        for (var s = 1; s <= 40; s += 3)
+        ESSpawnManager spawner = null!;
+        ESGateWaySpawnSetup gate = null!;
+        using var host = new TrafficHost(() =>
         {
-            host.Until(s);
-            var line = "";
-            foreach (var c in spawner.SpawnedVeh.Where(c => c.ActiveSelf))
+            Runtime.Current.Templates.Register("test/car", () =>
             {
-                var ai = c.GetComponent<ESVehicleAI>()!;
-                line += $" [{c.Name} p={c.Transform.Position:F1} v={ai.currentspeed:F1} top={ai.topspeed:F0} ns={ai.newsteer:F0} rm={ai.returnmotor} tl={(ai.trafficlightctrl is null ? "-" : ai.trafficlightctrl.red ? "R" : "G")} blk={ai.TriggerObject?.Name}]";
+                var o = new SceneObject("car");
+                o.AddComponent<RigidBody>().UseGravity = false;
+                o.AddComponent<ESVehicleAI>().DisableSmartAI = true;
+                return o;
+            });
+            var road = RoadBuilder.Lane("Lane", [.. Enumerable.Range(0, 11).Select(i => new Vector3(0f, 0f, i * 10f))], OverTakeMethod.None);
+            RoadBuilder.Finish();
+            gate = GateBuilder.Gate(RoadBuilder.Node(road, 2));
+            new SceneObject("spawnplace").Transform.Position = gate.Transform.Position - new Vector3(0f, 0f, 50f);
+            spawner = new SceneObject("spawner").AddComponent<ESSpawnManager>();
+            spawner.vehicleTemplates = ["test/car"];
+            spawner.MaxAllowedVehicles = 3;
+            spawner.SceneObject.AddComponent<ES_AI_Multi_thread>();
+        });
+        host.Until(1.48f);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Steps(1);
+            foreach (var v in spawner.SpawnedVeh)
+            {
+                var ai = v.GetComponent<ESVehicleAI>()!;
+                output.WriteLine($"{host.Now:F2} {v.ActiveSelf} {v.Transform.Position} t={ai.TargetNode?.Name} cfd={ai.checkfirstdist} tar={ai.Tar}");
             }
-            output.WriteLine($"{s}s:{line}");
         }
-        output.WriteLine(string.Join("\n", host.Runtime.Log.Recent.Take(30)));
+        output.WriteLine($"pool {spawner.SpawnedVeh.Count} pts {spawner.spawnpoints.Length} cand {spawner.nearestspawn?.Count} open {gate.CanSpawn} {gate.neverspawn} {gate.returnGateUpdate} blocked {spawner.Blocked(gate)} player {spawner.player?.Name}");
+        output.WriteLine(string.Join("\n", host.Runtime.Log.Recent));
     }
 }
