@@ -86,7 +86,7 @@ public class SpawnerTests
                 Assert.Equal(gate.Transform.Position + new Vector3(0f, 1.3f, 0f), car.Position);
                 // The reset keeps checkfirstdist from the pool (0), so the car's first step moves on by one node.
                 Assert.Equal(gate.TargetNode!.GetComponent<ESNodeManager>()!.NextNode, car.GetComponent<ESVehicleAI>()!.TargetNode);
-                Assert.True(Vector3.Dot(car.Forward, Vector3.UnitZ) > 0.999f, "the car looks at the gate's target node");
+                Assert.True(Vector3.Dot(car.Forward, Vector3.Normalize(gate.TargetNode.Position - car.Position)) > 0.9999f, "the car looks at the gate's target node");
                 Assert.True(gate.returnGateUpdate);
             }
         }
