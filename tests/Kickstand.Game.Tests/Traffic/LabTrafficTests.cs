@@ -161,4 +161,53 @@ public class LabTrafficTests(ITestOutputHelper output)
         Assert.True(maxSide < -2f, $"it pulled out to the left ({maxSide} m)");
         Assert.True(passed, "the car passed the bike on the straight");
     }
+
+    [Fact]
+    public void FiftyCarsOnTheirWorkerJobsAllocateNothingAFrame()
+    {
+        var rt = new Runtime();
+        rt.Log.Sink = null;
+        using var scope = rt.MakeCurrent();
+        using var _ = rt;
+        GameSetup.Register(rt);
+        Assert.True(rt.LoadSceneNow(TrafficLab.Name50));
+        rt.Jobs.WorkerThreads = 4;
+        rt.Frames(2400, 1f / 60f);
+        var spawner = SceneObject.FindObjectOfType<ESSpawnManager>()!;
+        var active = spawner.SpawnedVeh.Count(c => c.ActiveSelf);
+        Assert.True(active >= 30, $"{active} cars out");
+        var least = long.MaxValue;
+        for (var run = 0; run < 5 && least > 0; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rt.Frames(30, 1f / 60f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
+    public void TheTownCarriesTrafficOnItsStreets()
+    {
+        var rt = new Runtime();
+        rt.Log.Sink = null;
+        using var scope = rt.MakeCurrent();
+        using var _ = rt;
+        GameSetup.Register(rt);
+        Assert.True(rt.LoadSceneNow(TownScene.Name));
+        var spawner = SceneObject.FindObjectOfType<ESSpawnManager>()!;
+        Assert.NotEmpty(spawner.spawnpoints);
+        var most = 0;
+        for (var i = 0; i < 1800; i++)
+        {
+            rt.Frame(1f / 60f);
+            most = Math.Max(most, spawner.SpawnedVeh.Count(c => c.ActiveSelf));
+            AssertFinite(spawner, i / 60f);
+        }
+
+        Assert.True(most >= 5, $"at most {most} cars out");
+        var moving = spawner.SpawnedVeh.Where(c => c.ActiveSelf).Select(c => c.GetComponent<ESVehicleAI>()!).Count(c => c.currentspeed > 20f);
+        Assert.True(moving >= 2, $"{moving} cars drive");
+    }
 }
