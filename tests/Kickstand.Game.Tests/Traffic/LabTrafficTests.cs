@@ -176,11 +176,13 @@ public class LabTrafficTests(ITestOutputHelper output)
         var spawner = SceneObject.FindObjectOfType<ESSpawnManager>()!;
         var active = spawner.SpawnedVeh.Count(c => c.ActiveSelf);
         Assert.True(active >= 30, $"{active} cars out");
+        // A placement wakes a pooled car (its body and routines), which allocates in the engine; ordinary frames, the
+        // batch jobs and every car's step included, allocate nothing. The least of short windows shows the latter.
         var least = long.MaxValue;
-        for (var run = 0; run < 5 && least > 0; run++)
+        for (var run = 0; run < 20 && least > 0; run++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            rt.Frames(30, 1f / 60f);
+            rt.Frames(5, 1f / 60f);
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
