@@ -18,6 +18,7 @@ public class StuntStepBenchmark
     private Runtime stunt = null!;
     private Runtime counting = null!;
     private Runtime zone = null!;
+    private Runtime farZone = null!;
     private BikeControl stuntBike = null!;
     private BikeControl countingBike = null!;
 
@@ -27,15 +28,21 @@ public class StuntStepBenchmark
         plain = Ride(out _, trick: false);
         stunt = Ride(out stuntBike, trick: true);
         counting = Ride(out countingBike, trick: true);
-        zone = Ride(out var zoneBike, trick: false);
-        using var scope = zone.MakeCurrent();
+        zone = WithZone(System.Numerics.Vector3.Zero);
+        farZone = WithZone(new System.Numerics.Vector3(0f, 0f, 1000f));
+    }
 
-        // A near-wall zone over the whole circle: the zone rules run every step (trigger occupied).
+    // A near-wall zone over the whole circle (the zone rules run every step), or the same zone out of reach.
+    private static Runtime WithZone(System.Numerics.Vector3 offset)
+    {
+        var runtime = Ride(out var bike, trick: false);
+        using var scope = runtime.MakeCurrent();
         var wall = new SceneObject("nearwall") { Tag = "nearwall" };
-        wall.Transform.Position = zoneBike.Transform.Position;
+        wall.Transform.Position = bike.Transform.Position + offset;
         wall.Transform.LocalScale = new System.Numerics.Vector3(400f, 20f, 400f);
         wall.AddComponent<BoxCollider>().IsTrigger = true;
-        zone.Frames(30, TimeState.FixedStep);
+        runtime.Frames(30, TimeState.FixedStep);
+        return runtime;
     }
 
     private static Runtime Ride(out BikeControl bike, bool trick)
@@ -84,6 +91,9 @@ public class StuntStepBenchmark
     [Benchmark]
     public void InsideAZone() => zone.Frame(TimeState.FixedStep);
 
+    [Benchmark]
+    public void ZoneOutOfReach() => farZone.Frame(TimeState.FixedStep);
+
     [GlobalCleanup]
     public void Cleanup()
     {
@@ -91,5 +101,6 @@ public class StuntStepBenchmark
         stunt.Dispose();
         counting.Dispose();
         zone.Dispose();
+        farZone.Dispose();
     }
 }
