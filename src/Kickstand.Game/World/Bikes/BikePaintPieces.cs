@@ -26,6 +26,7 @@ internal static class BikePaintPieces
         ["cab"] = "tankki",
         ["fender"] = "lokari",
         ["mudguard"] = "lokari",
+        ["lokari"] = "lokari",
         ["pedals"] = "tapit",
         ["footpeg"] = "tapit",
         ["sprocket"] = "ratas2",
