@@ -35,6 +35,31 @@ public class WindowTests(WindowDisplay display)
     }
 
     [WindowFact]
+    public void The_shadow_pass_and_multisampling_follow_the_sun_and_the_render_settings()
+    {
+        Light? sun = null;
+        RenderSettings? settings = null;
+        var frames = new List<string>();
+        var (_, renderer, _) = Run(frames: 4, multisample: true, build: () =>
+        {
+            sun = Sun();
+            sun.Shadows = true;
+            settings = RenderSettings.Current;
+            MainCamera();
+            Primitives.Create(PrimitiveType.Cube, "Box").Transform.Position = new Vector3(0f, 0f, 5f);
+        }, after: r =>
+        {
+            frames.Add($"{r.Stats.ShadowPasses} {r.MultisampleActive}");
+            var on = frames.Count % 2 == 0;
+            sun!.Shadows = on;
+            settings!.Multisample = on;
+        });
+
+        Assert.True(renderer.WindowMultisampled, "the display offers a multisampled window");
+        Assert.Equal(["1 True", "0 False", "1 True", "0 False"], frames);
+    }
+
+    [WindowFact]
     public void Without_vsync_the_window_still_keeps_to_sixty_frames_a_second()
     {
         Assert.NotNull(display.Name);
@@ -178,11 +203,12 @@ public class WindowTests(WindowDisplay display)
             throw new InvalidOperationException("effect failed");
     }
 
-    private static void Sun()
+    private static Light Sun()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rot.AngleAxis(30f, Vector3.UnitX);
         sun.Color = new Color(1f, 1f, 1f);
+        return sun;
     }
 
     private static Camera MainCamera()
@@ -196,7 +222,7 @@ public class WindowTests(WindowDisplay display)
     }
 
     /// <summary>Runs a scene for some frames in a 320 × 240 window and returns the last frame's pixels.</summary>
-    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
+    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null, bool multisample = false)
     {
         Assert.NotNull(display.Name);
         var runtime = new Runtime();
@@ -205,7 +231,7 @@ public class WindowTests(WindowDisplay display)
         var renderer = new DesktopRenderer { ShadowMapSize = 512 };
         Engine.Texture2D? shot = null;
         var probe = new Probe(renderer, after, t => shot = t);
-        var options = new DesktopOptions { Width = 320, Height = 240, Frames = frames, Scene = "test", VSync = false, Multisample = false };
+        var options = new DesktopOptions { Width = 320, Height = 240, Frames = frames, Scene = "test", VSync = false, Multisample = multisample };
 
         var code = DesktopHost.Run(runtime, options, [renderer, probe]);
 

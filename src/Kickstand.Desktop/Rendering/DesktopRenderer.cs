@@ -44,6 +44,12 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>Whether the window was opened with multisample buffers, so multisampling can be switched per frame.</summary>
+    public bool WindowMultisampled { get; private set; }
+
+    /// <summary>Whether the last frame was drawn with multisampling (the render settings' choice, where the window has it).</summary>
+    public bool MultisampleActive { get; private set; }
+
     public void Open(Runtime runtime)
     {
         this.runtime = runtime;
@@ -57,6 +63,10 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
 
         CreateSkyTriangle();
         CreateParticleTexture();
+        var sampleBuffers = 0;
+        Gl.GetIntegerv(Gl.SampleBuffers, ref sampleBuffers);
+        WindowMultisampled = sampleBuffers > 0;
+        MultisampleActive = WindowMultisampled;
         runtime.Render.Backend = this;
         ready = true;
     }
@@ -85,6 +95,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
             Raylib.ClearBackground(ToRaylib(world.Settings.SkyHorizonColor));
         }
 
+        FollowMultisample(world.Settings.Multisample);
         PrepareShadows(world);
         foreach (var camera in cameras)
         {
@@ -99,6 +110,27 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         Stats.MeshUploads = meshes.Uploads;
+    }
+
+    // A multisampled window draws single-sampled while GL_MULTISAMPLE is off, so the level switches it live.
+    private void FollowMultisample(bool wanted)
+    {
+        var on = wanted && WindowMultisampled;
+        if (on == MultisampleActive)
+        {
+            return;
+        }
+
+        if (on)
+        {
+            Gl.Enable(Gl.Multisample);
+        }
+        else
+        {
+            Gl.Disable(Gl.Multisample);
+        }
+
+        MultisampleActive = on;
     }
 
     public void DrawOverlay(Runtime runtime, int screenWidth, int screenHeight)

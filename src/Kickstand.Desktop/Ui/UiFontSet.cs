@@ -9,6 +9,9 @@ namespace Kickstand.Desktop;
 /// </summary>
 internal sealed class UiFontSet : ITextMeasurer, IDisposable
 {
+    /// <summary>The distribution package that gives the window its Japanese glyphs.</summary>
+    public const string JapanesePackage = "fonts-ipafont-gothic";
+
     private readonly Dictionary<string, UiFontFace> faces = new(StringComparer.OrdinalIgnoreCase);
     private readonly FontLocator locator;
     private readonly LogBook log;
@@ -91,6 +94,10 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
             if (file is not null)
             {
                 cjk = new UiFontFace(file, BaseCodePoints(true));
+            }
+            else
+            {
+                log.Write(LogLevel.Warning, $"no font with Japanese glyphs is installed; Japanese text draws as boxes (install {JapanesePackage})");
             }
         }
 

@@ -88,6 +88,9 @@ public static partial class RidingHud
         Place("tyreslider", canvas, HudCorner.TopLeft, new Vector2(110f, 590f), new Vector2(180f, 10f));
     }
 
+    /// <summary>The graphics option button, which carries <see cref="shadowsettings"/>.</summary>
+    public const string GraphicsButton = "graphicsbutton";
+
     private static void BuildOptions(Transform canvas)
     {
         var size = new Vector2(100f, 50f);
@@ -107,8 +110,12 @@ public static partial class RidingHud
         OptionLabel(gears.Transform, ControlOptions.GearLabel(0));
         gears.SceneObject.AddComponent<gearsettingbutton>();
 
+        var graphics = Button(GraphicsButton, canvas, HudCorner.TopLeft, new Vector2(484f, 680f), size, "", PlainColor);
+        OptionLabel(graphics.Transform, GraphicsOptions.Row(GraphicsOptions.Low).Label).SceneObject.Name = "graphicstext";
+        graphics.SceneObject.AddComponent<shadowsettings>();
+
         // The mute component swaps the sprite of the image on its own object, so the button is the icon and the disc behind it is its parent.
-        var backdrop = Place("mutebackdrop", canvas, HudCorner.TopLeft, new Vector2(460f, 680f), new Vector2(50f));
+        var backdrop = Place("mutebackdrop", canvas, HudCorner.TopLeft, new Vector2(566f, 680f), new Vector2(50f));
         var disc = backdrop.SceneObject.AddComponent<Image>();
         disc.Sprite = HudArt.Disc(128);
         disc.Color = new Color(PlainColor.R * 0.72f, PlainColor.G * 0.72f, PlainColor.B * 0.72f, 0.82f);
