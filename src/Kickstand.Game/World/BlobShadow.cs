@@ -18,8 +18,11 @@ public static class BlobShadow
     /// <summary>The soft disc every blob shares.</summary>
     public static Sprite Sprite => SharedSprite.Value;
 
-    /// <summary>Adds a blob of a length and width in metres under <paramref name="parent"/>, at a local position on the ground.</summary>
-    public static SpriteRenderer Add(Transform parent, Vector3 localPosition, float length, float width)
+    /// <summary>
+    /// Adds a blob of a length and width in metres under <paramref name="parent"/>, at a local position on the ground;
+    /// <paramref name="keepFlat"/> holds it flat under a parent that pitches (a bike).
+    /// </summary>
+    public static SpriteRenderer Add(Transform parent, Vector3 localPosition, float length, float width, bool keepFlat = false)
     {
         var blob = new SceneObject("varjo") { Tag = Tag };
         blob.Transform.SetParent(parent, false);
@@ -32,6 +35,11 @@ public static class BlobShadow
         sprite.Sprite = Sprite;
         sprite.PixelsPerUnit = TextureSize;
         sprite.Color = new Color(0f, 0f, 0f, 0.55f);
+        if (keepFlat)
+        {
+            blob.AddComponent<BlobShadowFollow>().drop = -localPosition.Y;
+        }
+
         return sprite;
     }
 
