@@ -41,11 +41,10 @@ internal static class WindowRunner
             return 2;
         }
 
-        // The clips are deterministic and read-only once made; making them early keeps the first ride from waiting.
-        ThreadPool.QueueUserWorkItem(_ => GameSounds.WarmUp());
-        runtime.LoadSceneNow(scene);
+        // The scene builds on a worker thread while the window opens; neither needs the other.
         return DesktopHost.Run(runtime, new DesktopOptions
         {
+            WhileOpening = () => runtime.LoadSceneNow(scene),
             DataDirectory = Path.GetDirectoryName(path)!,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames > 0 ? options.Frames : null,

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Kickstand.Engine;
 using Raylib_cs;
@@ -8,7 +9,11 @@ namespace Kickstand.Desktop;
 
 public sealed partial class DesktopUi
 {
+    private readonly ConditionalWeakTable<Text, CachedTextLayout> textLayouts = new();
     private int[] codePoints = new int[256];
+
+    /// <summary>The kept layout of a text component (made on its first draw).</summary>
+    internal CachedTextLayout LayoutOf(Text text) => textLayouts.GetValue(text, static _ => new CachedTextLayout());
 
     private void DrawText(Text text)
     {
@@ -17,7 +22,7 @@ public sealed partial class DesktopUi
             return;
         }
 
-        layout.Layout(text, fonts!);
+        var kept = LayoutOf(text).For(text, fonts!, fonts!.Version);
         var rect = text.RectTransform.Rect;
         var toWorld = text.Transform.LocalToWorld;
         var scaleY = text.Transform.LossyScale.Y;
@@ -29,11 +34,11 @@ public sealed partial class DesktopUi
             for (var i = 0; i < 8; i++)
             {
                 var angle = i * (MathF.PI / 4f);
-                DrawLines(text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, edge, new Vector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w));
+                DrawLines(kept, text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, edge, new Vector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w));
             }
         }
 
-        DrawLines(text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, text.DrawColor, Vector2.Zero);
+        DrawLines(kept, text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, text.DrawColor, Vector2.Zero);
     }
 
     /// <summary>Lays out and draws a string in a canvas rectangle (the immediate GUI).</summary>
@@ -45,10 +50,10 @@ public sealed partial class DesktopUi
         }
 
         layout.Layout(value, EFont.Default, fontSize, 1f, rect.Width, fonts!);
-        DrawLines(value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color, Vector2.Zero);
+        DrawLines(layout, value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color, Vector2.Zero);
     }
 
-    private unsafe void DrawLines(string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color, Vector2 offset)
+    private unsafe void DrawLines(TextLayout layout, string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color, Vector2 offset)
     {
         var face = fonts!.FaceFor(font, value);
         face.Need(value);

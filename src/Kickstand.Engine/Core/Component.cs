@@ -52,6 +52,8 @@ public abstract class Component
 
     public void SendMessage(string method, object? argument = null) => SceneObject.SendMessage(method, argument);
 
+    public void SendMessage(Message message, object? argument = null) => SceneObject.SendMessage(message, argument);
+
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 
     /// <summary>Engine hook: the component was added to its object (before Awake).</summary>

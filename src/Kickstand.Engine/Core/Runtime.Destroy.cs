@@ -71,14 +71,27 @@ public sealed partial class Runtime
         StopRoutinesOf(o);
         CancelTimedCallsOf(o);
         o.IsDestroyed = true;
+        SceneVersion++;
         var parent = o.Transform.Parent;
         if (parent is null)
         {
-            roots.Remove(o);
+            if (!unloading)
+            {
+                RemoveRoot(o);
+            }
         }
         else
         {
-            parent.ChildList.Remove(o.Transform);
+            // Children go last first, so the one leaving is usually at the end.
+            var siblings = parent.ChildList;
+            if (siblings.Count > 0 && siblings[^1] == o.Transform)
+            {
+                siblings.RemoveAt(siblings.Count - 1);
+            }
+            else
+            {
+                siblings.Remove(o.Transform);
+            }
         }
     }
 
@@ -112,6 +125,7 @@ public sealed partial class Runtime
         }
 
         c.IsDestroyed = true;
+        SceneVersion++;
         c.OnDestroyedInternal();
         for (var i = 0; i < systems.Count; i++)
         {
