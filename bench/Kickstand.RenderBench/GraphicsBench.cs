@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Kickstand.RenderBench;
 
 /// <summary>
-/// Window frames of the town (scene 1) at each graphics level in one multisampled window: the bike stands at its start
+/// Window frames of the town (scene 1) at each graphics level in one window (multisampled off screen at High and Ultra): the bike stands at its start
 /// and the camera holds one view, so the levels differ only in what they switch (sun shadows, far clip, blobs,
 /// multisampling). Levels alternate by round; reports the least mean frame time of each.
 /// </summary>
@@ -21,7 +21,6 @@ public static class GraphicsBench
     {
         var frames = options.Frames ?? 150;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Kickstand graphics bench");
         if (!Raylib.IsWindowReady())
         {

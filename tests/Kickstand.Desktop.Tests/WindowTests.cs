@@ -40,13 +40,15 @@ public class WindowTests(WindowDisplay display)
         Light? sun = null;
         RenderSettings? settings = null;
         var frames = new List<string>();
-        var (_, renderer, _) = Run(frames: 4, multisample: true, build: () =>
+        var (shot, renderer, _) = Run(frames: 3, multisample: true, build: () =>
         {
             sun = Sun();
             sun.Shadows = true;
             settings = RenderSettings.Current;
             MainCamera();
-            Primitives.Create(PrimitiveType.Cube, "Box").Transform.Position = new Vector3(0f, 0f, 5f);
+            var box = Primitives.Create(PrimitiveType.Cube, "Box");
+            box.Transform.Position = new Vector3(0f, 0f, 5f);
+            box.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0f, 1f, 0f);
         }, after: r =>
         {
             frames.Add($"{r.Stats.ShadowPasses} {r.MultisampleActive}");
@@ -55,8 +57,13 @@ public class WindowTests(WindowDisplay display)
             settings!.Multisample = on;
         });
 
-        Assert.True(renderer.WindowMultisampled, "the display offers a multisampled window");
-        Assert.Equal(["1 True", "0 False", "1 True", "0 False"], frames);
+        // The window is plain; the multisampled frames went through the off-screen view and reached the window.
+        Assert.False(renderer.WindowMultisampled);
+        Assert.Equal(["1 True", "0 False", "1 True"], frames);
+        var middle = shot.GetPixel(160, 120);
+        var top = shot.GetPixel(160, 2);
+        Assert.True(middle.G > 80 && middle.R < 60, $"the box is drawn through the multisampled view, got {middle}");
+        Assert.True(top.B > 150 && top.R < 100, $"the sky is drawn through the multisampled view, got {top}");
     }
 
     [WindowFact]

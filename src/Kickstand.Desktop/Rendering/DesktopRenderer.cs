@@ -44,12 +44,6 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
 
     public RenderStats Stats { get; } = new();
 
-    /// <summary>Whether the window was opened with multisample buffers, so multisampling can be switched per frame.</summary>
-    public bool WindowMultisampled { get; private set; }
-
-    /// <summary>Whether the last frame was drawn with multisampling (the render settings' choice, where the window has it).</summary>
-    public bool MultisampleActive { get; private set; }
-
     public void Open(Runtime runtime)
     {
         this.runtime = runtime;
@@ -63,10 +57,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
 
         CreateSkyTriangle();
         CreateParticleTexture();
-        var sampleBuffers = 0;
-        Gl.GetIntegerv(Gl.SampleBuffers, ref sampleBuffers);
-        WindowMultisampled = sampleBuffers > 0;
-        MultisampleActive = WindowMultisampled;
+        DetectWindowSamples();
         runtime.Render.Backend = this;
         ready = true;
     }
@@ -95,12 +86,14 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
             Raylib.ClearBackground(ToRaylib(world.Settings.SkyHorizonColor));
         }
 
-        FollowMultisample(world.Settings.Multisample);
         PrepareShadows(world);
+        BeginView(world.Settings.Multisample, screenWidth, screenHeight);
         foreach (var camera in cameras)
         {
             DrawCamera(camera);
         }
+
+        EndView();
 
         if (frame % 120 == 0)
         {
@@ -110,27 +103,6 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         Stats.MeshUploads = meshes.Uploads;
-    }
-
-    // A multisampled window draws single-sampled while GL_MULTISAMPLE is off, so the level switches it live.
-    private void FollowMultisample(bool wanted)
-    {
-        var on = wanted && WindowMultisampled;
-        if (on == MultisampleActive)
-        {
-            return;
-        }
-
-        if (on)
-        {
-            Gl.Enable(Gl.Multisample);
-        }
-        else
-        {
-            Gl.Disable(Gl.Multisample);
-        }
-
-        MultisampleActive = on;
     }
 
     public void DrawOverlay(Runtime runtime, int screenWidth, int screenHeight)
@@ -152,6 +124,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         textures.Clear();
         ReleaseTargets();
         ReleaseShadowMap();
+        ReleaseViewTarget();
         if (skyVao != 0)
         {
             Rlgl.UnloadVertexArray(skyVao);
