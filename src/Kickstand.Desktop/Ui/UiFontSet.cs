@@ -32,16 +32,24 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
     public UiFontFace FaceFor(Engine.Font font, string text)
     {
         var face = MainFace(font);
+        return NeedsJapanese(text) && Cjk() is { } j ? j : face;
+    }
+
+    /// <summary>Whether a text draws with the Japanese face (any kana or kanji in it).</summary>
+    public static bool NeedsJapanese(string text)
+    {
         foreach (var c in text)
         {
-            if (c >= 0x3000 && c <= 0x9FFF && Cjk() is { } j)
+            if (IsJapanese(c))
             {
-                return j;
+                return true;
             }
         }
 
-        return face;
+        return false;
     }
+
+    private static bool IsJapanese(int c) => c >= 0x3000 && c <= 0x9FFF;
 
     /// <summary>Changes whenever a face is reloaded, so layouts measured before know to measure again.</summary>
     public long Version { get; private set; }
@@ -74,7 +82,7 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
     }
 
     private UiFontFace FaceFor(Engine.Font font, int codePoint) =>
-        codePoint >= 0x3000 && codePoint <= 0x9FFF && Cjk() is { } j ? j : MainFace(font);
+        IsJapanese(codePoint) && Cjk() is { } j ? j : MainFace(font);
 
     private UiFontFace MainFace(Engine.Font font)
     {
