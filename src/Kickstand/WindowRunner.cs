@@ -19,6 +19,7 @@ internal static class WindowRunner
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
         options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
+        BrowserConnection.Use(runtime, new Kickstand.Services.Browser.XdgAddressOpener(line => Console.Error.WriteLine(line)));
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);
         if (scene is null)

@@ -30,6 +30,9 @@ public abstract class Component
 
     internal bool AwakeQueued { get; set; }
 
+    /// <summary>A removal without delay was asked for: the component gets no Start and no step before it goes.</summary>
+    internal bool RemovalDue { get; set; }
+
     internal bool IsAttached => owner is not null;
 
     internal void Attach(SceneObject sceneObject, long id)

@@ -9,9 +9,17 @@ public sealed partial class Runtime
     {
         var due = delay > 0f && float.IsFinite(delay) ? Time.Now + delay : float.NegativeInfinity;
         pendingDestroys.Add((target, due));
-        if (target is SceneObject o && due == float.NegativeInfinity)
+        if (due == float.NegativeInfinity)
         {
-            o.DestroyPending = true;
+            switch (target)
+            {
+                case SceneObject o:
+                    o.DestroyPending = true;
+                    break;
+                case Component c:
+                    c.RemovalDue = true;
+                    break;
+            }
         }
     }
 

@@ -259,7 +259,7 @@ public sealed partial class Runtime
                     continue;
                 }
 
-                if (!b.Live)
+                if (!b.Live || RemovalDue(b))
                 {
                     continue;
                 }
@@ -270,6 +270,25 @@ public sealed partial class Runtime
         }
 
         startBatch.Clear();
+    }
+
+    // A behaviour whose removal, or its object's or an ancestor's, is due this frame never starts.
+    private static bool RemovalDue(Behaviour b)
+    {
+        if (b.RemovalDue)
+        {
+            return true;
+        }
+
+        for (var t = b.SceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.DestroyPending)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RunPhase(BehaviourList list, BehaviourHooks hook)
@@ -286,6 +305,11 @@ public sealed partial class Runtime
 
             if (!b.Started)
             {
+                if (RemovalDue(b))
+                {
+                    continue;
+                }
+
                 // Created during this phase by another behaviour: it starts before its first step.
                 b.Started = true;
                 Guard(b, "Start", static x => x.Start());

@@ -24,6 +24,7 @@ public static class GameSetup
         HudRegistration.Register(runtime);
         BoardLab.Register(runtime);
         TrafficRegistration.Register(runtime);
+        GarageScene.Register(runtime);
         runtime.AddSystem(new GraphicsLevelSystem());
     }
 }
