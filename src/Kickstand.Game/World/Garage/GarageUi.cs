@@ -34,6 +34,7 @@ public static class GarageUi
         PaintLayer(paint);
         BoardsUi.Add(c);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        LanguageUi.Build(c);
         return canvas;
     }
 
