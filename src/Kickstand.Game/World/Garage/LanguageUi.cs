@@ -51,7 +51,9 @@ public static class LanguageUi
         }
 
         var close = RectTransform.Create("closelanguagemenu", panel.Transform, new Vector2(245f, 65f), new Vector2(44f));
-        close.SceneObject.AddComponent<Image>().Sprite = HudArt.Disc(128);
+        var disc = close.SceneObject.AddComponent<Image>();
+        disc.Sprite = HudArt.Disc(128);
+        disc.Color = GarageUi.Accent;
         Label(close.Transform, "x", "X", 22);
         var closeButton = close.SceneObject.AddComponent<Button>();
         Tints(closeButton);
