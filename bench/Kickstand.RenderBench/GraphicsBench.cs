@@ -15,7 +15,7 @@ public static class GraphicsBench
 {
     private const int Rounds = 4;
 
-    private static readonly string[] Names = ["Low", "High", "Ultra"];
+    private static readonly string[] Names = ["Low", "High", "Ultra", "Ultra without multisampling"];
 
     public static int Run(DesktopOptions options)
     {
@@ -28,27 +28,28 @@ public static class GraphicsBench
             return 2;
         }
 
-        var views = new View[3];
-        for (var level = 0; level < 3; level++)
+        var views = new View[4];
+        for (var level = 0; level < 4; level++)
         {
-            views[level] = new View(level);
+            views[level] = new View(Math.Min(level, 2));
         }
 
-        var times = new List<double>[3] { new(), new(), new() };
+        views[3].Renderer.MultisampleAllowed = false;
+        var times = new List<double>[4] { new(), new(), new(), new() };
         for (var round = 0; round < Rounds; round++)
         {
-            for (var level = 0; level < 3; level++)
+            for (var level = 0; level < 4; level++)
             {
                 times[level].Add(views[level].Measure(frames));
             }
         }
 
         Console.WriteLine(FormattableString.Invariant($"scene 1, {options.Width}x{options.Height}, {frames} frames per round, {Rounds} rounds"));
-        for (var level = 0; level < 3; level++)
+        for (var level = 0; level < 4; level++)
         {
             var s = views[level].Renderer.Stats;
             Console.WriteLine(FormattableString.Invariant(
-                $"{Names[level],-6} {times[level].Min():0.00} ms/frame (shadow passes {s.ShadowPasses}, casters {s.ShadowCasters}, draw calls {s.DrawCalls}, multisampling {views[level].Renderer.MultisampleActive})"));
+                $"{Names[level]}: {times[level].Min():0.00} ms/frame (shadow passes {s.ShadowPasses}, casters {s.ShadowCasters}, draw calls {s.DrawCalls}, multisampling {views[level].Renderer.MultisampleActive})"));
         }
 
         foreach (var view in views)
