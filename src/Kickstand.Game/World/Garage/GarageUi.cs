@@ -41,6 +41,7 @@ public static class GarageUi
         var names = SceneObject.Find("namemenu")!.Transform;
         PaintBoothUi.StatusField(names);
         names.SetAsLastSibling();
+        LanguageUi.Build(c);
         return canvas;
     }
 
