@@ -33,6 +33,7 @@ public static class GarageUi
         var paint = Stretched("paintlayer", c).Transform;
         PaintLayer(paint);
         BoardsUi.Add(c);
+        GarageMenus.Build(c, garage, paint);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
         return canvas;
     }
@@ -154,6 +155,8 @@ public static class GarageUi
         Away(Stretched("selectglobalmopo", layer));
         var shop = Stretched("bikeshopwindow", layer);
         Away(shop);
+        Text("shoptitle", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f), new Vector2(320f, 40f), "Bike shop", 28);
+        Text("shophint", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 300f), new Vector2(320f, 30f), "Selection changes daily", 16);
         for (var i = 1; i <= 6; i++)
         {
             Text(Keys.Join("bikeshoptext", i), shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f - (i * 40f)), new Vector2(320f, 36f), "", 20, TextAnchor.MiddleLeft);
