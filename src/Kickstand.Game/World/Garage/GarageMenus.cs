@@ -39,20 +39,30 @@ public static class GarageMenus
 
     private static SceneObject? content;
 
-    /// <summary>Adds everything to the garage canvas; <paramref name="garage"/> and <paramref name="paint"/> are its children 2 and 3.</summary>
-    public static void Build(Transform canvas, Transform garage, Transform paint)
+    /// <summary>Adds everything to the garage canvas, after its two layers and the board objects.</summary>
+    public static void Build(Transform canvas)
     {
-        var anchor = RectTransform.Create("menuparent", garage, Vector2.Zero, new Vector2(10f, 10f));
-        anchor.SceneObject.Name = "menuparent";
-        LevelMenu(garage);
-        LevelWindow(garage);
+        // Panels live on the canvas itself, over both layers: the actions move them while either layer is off.
+        foreach (var name in (ReadOnlySpan<string>)["garageads2", "partsmenu", "paintmenu", "bikemenu", "selectglobalmopo", "bikeshopwindow", "maalaamo"])
+        {
+            SceneObject.Find(name)!.Transform.SetParent(canvas, keepWorld: false);
+        }
+
+        RectTransform.Create("menuparent", canvas, Vector2.Zero, new Vector2(10f, 10f));
+        LevelMenu(canvas);
+        LevelWindow(canvas);
         ColumnButtons();
-        Panels(garage);
-        PaintMenu(paint);
+        Panels(canvas);
+        PaintMenu();
         BoardButtons();
         if (SceneObject.Find("namemenu") is { } names)
         {
             CloseButton(names.Transform, 8, new Vector2(230f, 110f));
+        }
+
+        if (SceneObject.Find("partsmenu") is { } parts)
+        {
+            CloseButton(parts.Transform, 2, new Vector2(560f, 300f));
         }
 
         if (SceneObject.Find("paintmenu") is { } pm)
@@ -60,7 +70,6 @@ public static class GarageMenus
             pm.Transform.SetAsLastSibling();
         }
 
-        _ = canvas;
     }
 
     /// <summary>Adds the menu component with the level list set, so every button can open or reset it.</summary>
@@ -214,16 +223,16 @@ public static class GarageMenus
         var buy = Button("buybike", shop, HudCorner.TopRight, new Vector2(1080f, 250f), new Vector2(200f, 60f), "", GarageUi.Accent);
         var label = Label(buy.Transform, "buylabel", "Buy", 24);
         label.Transform.SetAsFirstSibling();
-        Bind(Button("closebikeshop", SceneObject.Find("shopcontrols")!.Transform, HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close shop", CloseColor, 22), 22, close: true);
-        Bind(Button("closeparkinghall", SceneObject.Find("hallcontrols")!.Transform, HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close hall", CloseColor, 22), 51, close: true);
+        var controls = SceneObject.Find("garageparent")!.Transform;
+        Bind(Button("closebikeshop", controls.GetChild(1), HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close shop", CloseColor, 22), 22, close: true);
+        Bind(Button("closeparkinghall", controls.GetChild(2), HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close hall", CloseColor, 22), 51, close: true);
         new SceneObject(rendercamera.ShopRowName);
     }
 
-    // The paint booth's panel on the paint layer: its title and close (3), the eight paint areas and the decal shop.
-    private static void PaintMenu(Transform paint)
+    // The paint booth's panel: its title and close (3), the eight paint areas and the decal shop.
+    private static void PaintMenu()
     {
         var menu = SceneObject.Find("paintmenu")!.Transform;
-        menu.SetParent(paint, keepWorld: false);
         var picker = RectTransform.Create("colourpicker", menu, new Vector2(-430f, 0f), new Vector2(10f, 10f));
         var box = RectTransform.Create("paintbox", menu, new Vector2(430f, 0f), new Vector2(360f, 600f));
         var image = box.SceneObject.AddComponent<Image>();

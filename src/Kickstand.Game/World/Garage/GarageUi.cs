@@ -33,7 +33,7 @@ public static class GarageUi
         var paint = Stretched("paintlayer", c).Transform;
         PaintLayer(paint);
         BoardsUi.Add(c);
-        GarageMenus.Build(c, garage, paint);
+        GarageMenus.Build(c);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
         return canvas;
     }
