@@ -37,8 +37,6 @@ public static class GarageMenus
     public static readonly (string Label, int Number)[] Boards =
         [("Levels", 66), ("Gearbox", 666), ("Combos", 6661), ("Endless", 6666), ("Records", 559), ("Board", 600)];
 
-    private static SceneObject? content;
-
     /// <summary>Adds everything to the garage canvas, after its two layers and the board objects.</summary>
     public static void Build(Transform canvas)
     {
@@ -49,7 +47,7 @@ public static class GarageMenus
         }
 
         RectTransform.Create("menuparent", canvas, Vector2.Zero, new Vector2(10f, 10f));
-        LevelMenu(canvas);
+        var content = LevelMenu(canvas);
         LevelWindow(canvas);
         ColumnButtons();
         Panels(canvas);
@@ -58,6 +56,11 @@ public static class GarageMenus
         if (SceneObject.Find("namemenu") is { } names)
         {
             CloseButton(names.Transform, 8, new Vector2(230f, 110f));
+        }
+
+        foreach (var menu in canvas.SceneObject.GetComponentsInChildren<showoptions2>(includeInactive: true))
+        {
+            menu.contentlevels = content;
         }
 
         if (SceneObject.Find("partsmenu") is { } parts)
@@ -72,11 +75,10 @@ public static class GarageMenus
 
     }
 
-    /// <summary>Adds the menu component with the level list set, so every button can open or reset it.</summary>
+    /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
     public static showoptions2 Bind(Button button, int number, bool close = false)
     {
         var menu = showoptions2.Bind(button, number, close);
-        menu.contentlevels = content;
         menu.tyhja = LevelArt.Open;
         return menu;
     }
@@ -159,7 +161,7 @@ public static class GarageMenus
     }
 
     // The level list: 50 challenge buttons under "contentlevels", whose local (0, 14809, 0) is the top of the list.
-    private static void LevelMenu(Transform garage)
+    private static SceneObject LevelMenu(Transform garage)
     {
         var menu = Panel("levelmenu", garage, "Levels", new Vector2(1120f, 660f), 16, showoptions2.Away3).Transform;
         var view = RectTransform.Create("levelview", menu, new Vector2(0f, -30f), new Vector2(1060f, 560f));
@@ -168,7 +170,6 @@ public static class GarageMenus
         holder.Transform.LocalPosition = -showoptions2.LevelListTop;
         var list = RectTransform.Create("contentlevels", holder.Transform, Vector2.Zero, new Vector2(1040f, 540f));
         list.Transform.LocalPosition = showoptions2.LevelListTop;
-        content = list.SceneObject;
         for (var i = 0; i < showoptions2.LevelsPerPage; i++)
         {
             var b = Button(Keys.Join("challenge", i), list.Transform, HudCorner.Top, default, new Vector2(94f, 96f), "", GarageUi.Plain);
@@ -185,6 +186,8 @@ public static class GarageMenus
             level.check();
             b.OnClick.AddListener(level.click);
         }
+
+        return list.SceneObject;
     }
 
     private static void Panels(Transform garage)
