@@ -47,8 +47,8 @@ public static class GarageMenus
         }
 
         RectTransform.Create("menuparent", canvas, Vector2.Zero, new Vector2(10f, 10f));
-        var content = LevelMenu(canvas);
         LevelWindow(canvas);
+        var content = LevelMenu(canvas);
         ColumnButtons();
         Panels(canvas);
         PaintMenu();
