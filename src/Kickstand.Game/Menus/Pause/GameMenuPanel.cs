@@ -6,7 +6,8 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// A stand-in for the in-ride menu "gamemenu" until the restart-and-menu screens exist: a dimmed screen that catches
-/// every press meant for the riding controls, and at child 0 a box with a resume button ("resumebutton"). It waits
+/// every press meant for the riding controls, and at child 0 a box with a resume button ("resumebutton", the menu
+/// button's close 11). It waits
 /// off screen at <see cref="RidePause.HiddenPosition"/>; the pause moves it to (0, 0, 0).
 /// </summary>
 public static class GameMenuPanel
@@ -31,7 +32,7 @@ public static class GameMenuPanel
         title.Transform.LocalPosition = new Vector3(0f, 62f, 0f);
         var resume = Button(ResumeButtonName, box.Transform, HudCorner.Top, new Vector2(640f, 560f), new Vector2(260f, 84f), "Resume", ResumeColor, 32);
         resume.Transform.LocalPosition = new Vector3(0f, -48f, 0f);
-        resume.SceneObject.AddComponent<ResumeButton>();
+        showoptions2.Bind(resume, 11, close: true);
 
         menu.Transform.LocalPosition = RidePause.HiddenPosition;
         return menu.SceneObject;
