@@ -20,6 +20,9 @@ internal static class WindowRunner
         options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
         BrowserConnection.Use(runtime, new Kickstand.Services.Browser.XdgAddressOpener(line => Console.Error.WriteLine(line)));
+
+        // The window's physics spreads over worker threads; headless runs and tests keep one thread, so they repeat.
+        runtime.Physics.Threads = PhysicsWorld.SuggestedThreads;
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);
         if (scene is null)

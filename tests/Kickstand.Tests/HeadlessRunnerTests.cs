@@ -38,6 +38,20 @@ public class HeadlessRunnerTests
     }
 
     [Fact]
+    public void The_mail_password_shows_as_set_never_as_its_value()
+    {
+        var (code, lines, errors) = Run(
+            "--headless", "--scene", "picturelab", "--frames", "3",
+            "--set", "mailpassword=string:Hunter2-kickstand", "--report", "settings:mailpassword,settings:mailuser");
+
+        Assert.Equal(0, code);
+        var report = lines.Single().GetProperty("report");
+        Assert.Equal("(secret)", report.GetProperty("settings:mailpassword").GetString());
+        Assert.Equal("", report.GetProperty("settings:mailuser").GetString() ?? "");
+        Assert.DoesNotContain("Hunter2", lines.Single().GetRawText() + errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ScriptedSetsAndReportsApplyAtTheirFrames()
     {
         var script = Path.GetTempFileName();

@@ -28,7 +28,7 @@ public sealed partial class SceneObject
         Runtime = runtime;
         Name = name;
         Id = runtime.NextId();
-        Transform = new Transform();
+        Transform = new Transform(runtime.TransformClock);
         Transform.Attach(this, Id);
         components.Add(Transform);
         ActiveInHierarchy = true;

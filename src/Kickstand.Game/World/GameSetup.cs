@@ -23,6 +23,9 @@ public static class GameSetup
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
         BoardLab.Register(runtime);
+        PictureServices.Register(runtime);
+        PictureUi.Register(runtime);
+        PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
     }

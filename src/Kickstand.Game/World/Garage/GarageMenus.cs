@@ -94,7 +94,7 @@ public static class GarageMenus
         for (var i = 0; i < Column.Length; i++)
         {
             var (name, label, number) = Column[i];
-            Bind(Button(name, bar, HudCorner.TopRight, new Vector2(1190f, 545f - (i * 40f)), new Vector2(160f, 36f), label, GarageUi.Plain, 17), number);
+            Bind(Button(name, bar, HudCorner.TopRight, new Vector2(1190f, 480f - (i * 38f)), new Vector2(160f, 34f), label, GarageUi.Plain, 17), number);
         }
     }
 
