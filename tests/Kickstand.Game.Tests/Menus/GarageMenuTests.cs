@@ -75,6 +75,73 @@ public sealed class GarageMenuTests
     }
 
     [Fact]
+    public void Every_object_the_menu_actions_look_up_is_in_scene_0()
+    {
+        using var g = Known();
+        string[] names =
+        [
+            "sound1", "renderplace", "bikespawn", "mopo1", "menuparent", "camerapivot", "Main Camera", "Canvas", "maalaamo",
+            "maalauspaikka", "helmetparent", "levelwindow", "levelmenu", "contentlevels", "paintmenu", "partsmenu", "sellmenu",
+            "buydecalsmenu", "buyspecialpaintmenu", "mystatswindow", "dailyrankingmenu", "shopmenu", "namemenu", "taskwindow",
+            "bikemenu", "bikeshopwindow", "activatemanual", "alapalkkiparent", "garageparent", "buybike", "backendobject",
+            "restoremenuopen", "gallerymenu", "buypaintmenu", "playerpopup", "kauppamopot", "InputFieldname", "sellprizeinfo",
+            "sellnowbutton", .. showoptions2.PaintAreaButtons, .. showoptions2.StatsTexts,
+        ];
+        foreach (var name in names)
+        {
+            Assert.True(SceneObject.Find(name) is not null, name);
+        }
+
+        for (var i = 1; i <= 8; i++)
+        {
+            Assert.NotNull(SceneObject.Find(Keys.Join("garagespot", i)));
+        }
+
+        for (var i = 1; i <= 6; i++)
+        {
+            Assert.NotNull(SceneObject.Find(Keys.Join("bikeshoptext", i)));
+        }
+
+        Assert.Equal(3, SceneObject.Find("maalaamo")!.Transform.ChildCount);
+        Assert.True(SceneObject.Find("helmetparent")!.Transform.ChildCount > 0);
+        Assert.True(SceneObject.Find("Main Camera")!.Transform.ChildCount > 0);
+        Assert.True(SceneObject.Find("Canvas")!.Transform.ChildCount > 3);
+        Assert.Equal(50, SceneObject.Find("contentlevels")!.Transform.ChildCount);
+        Assert.NotNull(SceneObject.Find("backendobject")!.GetComponent<backendoma>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void Every_bike_template_tags_its_paintable_parts(int model)
+    {
+        using var g = Known();
+        var bike = Templates.Instantiate(BikeTemplates.NameOf(model))!;
+        foreach (var tag in showoptions2.PaintTags)
+        {
+            var parts = bike.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.SceneObject.Tag == tag).ToList();
+            if (showoptions2.HasNoPins(model) && tag is "tapit" or "ratas2")
+            {
+                Assert.Empty(parts);
+                continue;
+            }
+
+            Assert.NotEmpty(parts);
+            Assert.All(parts, p => Assert.False(p.GetComponent<MeshCollider>()!.Enabled));
+        }
+    }
+
+    public static TheoryData<int> Models()
+    {
+        var data = new TheoryData<int>();
+        for (var m = 0; m < BikeModels.Count; m++)
+        {
+            data.Add(m);
+        }
+
+        return data;
+    }
+
+    [Fact]
     public void Decals_open_at_the_anchor_and_close_by_33()
     {
         using var g = Known();
