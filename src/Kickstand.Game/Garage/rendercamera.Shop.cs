@@ -95,7 +95,7 @@ public sealed partial class rendercamera
     public IEnumerator varmistakauppaa()
     {
         yield return Wait.Seconds(0.1f);
-        if (GarageFind.Object("chassisparent") is { } holder)
+        if (SceneObject.Find("chassisparent") is { } holder)
         {
             HideHolderStages(holder.Transform);
             holder.Name = "chassisparenti";
