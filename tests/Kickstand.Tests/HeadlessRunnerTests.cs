@@ -37,16 +37,18 @@ public class HeadlessRunnerTests
         Assert.Equal(JsonValueKind.Null, report.GetProperty("Nobody/Transform.position").ValueKind);
     }
 
-    [Fact]
-    public void The_mail_password_shows_as_set_never_as_its_value()
+    [Theory]
+    [InlineData("mailpassword")]
+    [InlineData("backendsecret")]
+    public void Secret_settings_show_as_set_never_as_their_value(string key)
     {
         var (code, lines, errors) = Run(
             "--headless", "--scene", "picturelab", "--frames", "3",
-            "--set", "mailpassword=string:Hunter2-kickstand", "--report", "settings:mailpassword,settings:mailuser");
+            "--set", $"{key}=string:Hunter2-kickstand", "--report", $"settings:{key},settings:mailuser");
 
         Assert.Equal(0, code);
         var report = lines.Single().GetProperty("report");
-        Assert.Equal("(secret)", report.GetProperty("settings:mailpassword").GetString());
+        Assert.Equal("(secret)", report.GetProperty($"settings:{key}").GetString());
         Assert.Equal("", report.GetProperty("settings:mailuser").GetString() ?? "");
         Assert.DoesNotContain("Hunter2", lines.Single().GetRawText() + errors, StringComparison.Ordinal);
     }

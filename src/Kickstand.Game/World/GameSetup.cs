@@ -22,6 +22,7 @@ public static class GameSetup
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
+        runtime.MarkSecretSetting(BackendConnection.SecretKey);
         BoardLab.Register(runtime);
         PictureServices.Register(runtime);
         PictureUi.Register(runtime);
