@@ -84,6 +84,24 @@ public sealed class GarageLaunchTests
         Assert.Equal(scene, Scenes.ActiveIndex);
     }
 
+    [Theory]
+    [InlineData(3113166, 5, 1)]
+    [InlineData(311316, 0, 0)]
+    public void Heavy_traffic_is_written_only_after_the_overlay_is_raised(int number, int whileRaising, int after)
+    {
+        using var g = Garage();
+        StandIns(g.Runtime);
+        var seen = -1;
+        g.Runtime.Templates.Register(RideTemplates.Loading, () =>
+        {
+            seen = Settings.GetInt("intense");
+            return new SceneObject("overlayprobe");
+        });
+        Assert.True(g.Runtime.Ui.Click(Keys.Join("ride", number)));
+        Assert.Equal(whileRaising, seen);
+        Assert.Equal(after, Settings.GetInt("intense"));
+    }
+
     [Fact]
     public void Free_ride_puts_the_pivot_at_the_ride_place_first()
     {
