@@ -18,7 +18,7 @@ internal static class BikePaintTags
         Tag(body2.Find("AxleBack"), "swingarm");
         Tag(frame.GetChild(0), "chassis");
         Tag(frame.GetChild(Math.Min(1, frame.ChildCount - 1)), "tankki");
-        Tag(frame.GetChild(Math.Min(2, frame.ChildCount - 1)), "lokari");
+        Tag(body2.Find("lokari") ?? frame.GetChild(Math.Min(2, frame.ChildCount - 1)), "lokari");
         foreach (var wheel in (ReadOnlySpan<string>)["WheelBack", "Steer/AxleFront/WheelFront"])
         {
             var stages = body2.Find(wheel + "/stages");
