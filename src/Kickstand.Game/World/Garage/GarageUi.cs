@@ -40,6 +40,7 @@ public static class GarageUi
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        LanguageUi.Build(c);
         return canvas;
     }
 
