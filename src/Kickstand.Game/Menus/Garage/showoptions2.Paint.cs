@@ -5,7 +5,7 @@ namespace Kickstand.Game;
 
 // The paint booth's buttons: can panel and can fill, decals and their adjustment, special paints, the status text.
 #pragma warning disable CS8981
-public partial class showoptions2 : Behaviour
+public sealed partial class showoptions2
 #pragma warning restore CS8981
 {
     /// <summary>Where the booth's panels wait while closed.</summary>
@@ -14,9 +14,6 @@ public partial class showoptions2 : Behaviour
     public const float DecalGrowLimit = 0.5f;
     public const float DecalShrinkLimit = 0.06f;
     public const float DecalStep = 0.05f;
-
-    /// <summary>1 once a decal has been chosen (set on the four decal-adjust buttons).</summary>
-    public int decalonyt;
 
     /// <summary>Opens the can panel for can <paramref name="can"/> (0..3).</summary>
     public void showpaintbuywindow(int can)
@@ -192,9 +189,7 @@ public partial class showoptions2 : Behaviour
     }
 
     /// <summary>Makes this button run the garage menus' action <paramref name="number"/>.</summary>
-    internal void BoothMenu(int number, bool open) => BindMenu(number, open);
-
-    partial void BindMenu(int number, bool open);
+    internal void BoothMenu(int number, bool open) => shownumber = number;
 
     private void AdjustDecal(Action<DecalBrush> change)
     {

@@ -58,6 +58,7 @@ public static class BikeTemplates
         BikePartHolders.Build(mainBody2.Transform, m, wheelbase, r);
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
 
+        BikePaintTags.Apply(root, m);
         var effects = WheelEffects(root.Transform);
         var body = root.AddComponent<RigidBody>();
         BikePhysique.Apply(body, m, wheelbase);

@@ -21,7 +21,7 @@ public static class GarageUi
     public static readonly Vector2 LanguageSpot = new(1045f, 680f);
 
     /// <summary>Where the "Picture" button stands; "Gallery" is under it.</summary>
-    public static readonly Vector2 PictureButtons = new(1180f, 520f);
+    public static readonly Vector2 PictureButtons = new(1180f, 612f);
 
     public static SceneObject Build()
     {
@@ -34,10 +34,12 @@ public static class GarageUi
         var garage = Stretched("garagelayer", c).Transform;
         GarageLayer(garage);
         var paint = Stretched("paintlayer", c).Transform;
-        PaintLayer(paint);
+        var boothPanels = PaintLayer(paint);
         BoardsUi.Add(c);
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
+        GarageMenus.Build(c);
+        PaintBoothUi.DropDuplicates(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;
         PaintBoothUi.StatusField(names);
         names.SetAsLastSibling();
@@ -160,6 +162,8 @@ public static class GarageUi
         Away(Stretched("selectglobalmopo", layer));
         var shop = Stretched("bikeshopwindow", layer);
         Away(shop);
+        Text("shoptitle", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f), new Vector2(320f, 40f), "Bike shop", 28);
+        Text("shophint", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 300f), new Vector2(320f, 30f), "Selection changes daily", 16);
         for (var i = 1; i <= 6; i++)
         {
             Text(Keys.Join("bikeshoptext", i), shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f - (i * 40f)), new Vector2(320f, 36f), "", 20, TextAnchor.MiddleLeft);
@@ -229,16 +233,16 @@ public static class GarageUi
         }
     }
 
-    private static void PaintLayer(Transform layer)
+    private static SceneObject[] PaintLayer(Transform layer)
     {
-        if (SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>() is { } pointer)
-        {
-            PaintBoothUi.Build(layer, pointer);
-        }
+        var panels = SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>() is { } pointer
+            ? PaintBoothUi.Build(layer, pointer)
+            : [];
 
         var save = Button("savepaintbutton", layer, HudCorner.Bottom, new Vector2(640f, 140f), new Vector2(200f, 60f), "", Accent);
         save.SceneObject.AddComponent<sliderpaintchange>();
         Away(save.GetComponent<RectTransform>()!);
+        return panels;
     }
 
     private static Text Localised(Transform parent, string name, Vector2 offset, Vector2 size, int fontSize)

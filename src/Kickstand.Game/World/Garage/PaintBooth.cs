@@ -53,7 +53,9 @@ internal static class PaintBooth
         var painter = new SceneObject("SimplePlayerCharacter");
         painter.Transform.LocalPosition = paintmenunew.PainterPlace;
 
-        var helmet = Part(helmetStand.Transform, PrimitiveType.Sphere, "helmet", Vector3.Zero, new Vector3(0.32f, 0.3f, 0.36f), new Color(0.85f, 0.85f, 0.88f));
+        var helmet = helmetStand.Transform.ChildCount > 0
+            ? helmetStand.Transform.GetChild(0).SceneObject
+            : Part(helmetStand.Transform, PrimitiveType.Sphere, "helmet", Vector3.Zero, new Vector3(0.32f, 0.3f, 0.36f), new Color(0.85f, 0.85f, 0.88f));
         BikePaintPieces.AddHelmet(helmet);
     }
 

@@ -28,13 +28,14 @@ public static class PaintBoothUi
     public static readonly IReadOnlyDictionary<string, int> MenuButtons = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["opendecals"] = 333,
-        ["closebuypaint"] = 333,
-        ["closedecals"] = 33,
+        ["buypaintmenuclose"] = 333,
+        ["buydecalsmenuclose"] = 33,
     };
 
     private static readonly Color Tool = new(0.25f, 0.3f, 0.38f);
 
-    public static void Build(Transform layer, PaintPointerManager pointer)
+    /// <summary>Builds the paint menu in the paint layer and the panels on the canvas itself; returns the panels.</summary>
+    public static SceneObject[] Build(Transform layer, PaintPointerManager pointer)
     {
         var menu = Stretched("paintmenu", layer);
         menu.Transform.LocalPosition = new Vector3(99990f, 150f, 0f);
@@ -54,10 +55,39 @@ public static class PaintBoothUi
         Joystick(m);
 
         var anchor = SceneObject.Find("menuparent")?.Transform ?? RectTransform.CreateStretched("menuparent", layer).Transform;
-        CanPanel(layer);
-        DecalPanel(layer);
-        SpecialPanel(layer);
+        var canvas = layer.Parent ?? layer;
         _ = anchor;
+        return [CanPanel(canvas), DecalPanel(canvas), SpecialPanel(canvas)];
+    }
+
+    /// <summary>The booth's panels, built here with their buttons; the garage menus' plainer copies are dropped.</summary>
+    public static readonly string[] Panels = ["buypaintmenu", "buydecalsmenu", "buyspecialpaintmenu"];
+
+    public static void DropDuplicates(SceneObject[] ours)
+    {
+        // The garage menus' paint box sits over the booth's right column: it must not swallow the column's pointers.
+        if (SceneObject.Find("paintbox")?.GetComponent<Image>() is { } box)
+        {
+            box.RaycastTarget = false;
+        }
+
+        // The panels open over the paint menu and its spray band.
+        foreach (var panel in ours)
+        {
+            panel.Transform.SetAsLastSibling();
+        }
+
+        foreach (var name in Panels)
+        {
+            foreach (var o in SceneObject.FindAll(name))
+            {
+                if (Array.IndexOf(ours, o) < 0)
+                {
+                    o.Name = "";
+                    SceneObject.Destroy(o);
+                }
+            }
+        }
     }
 
     /// <summary>The status line of the name menu: "InputFieldstatus" and its "Save status" button.</summary>
@@ -168,7 +198,7 @@ public static class PaintBoothUi
     }
 
     // "buypaintmenu": hue–saturation field, brightness, the picked colour, "Fill can" and close.
-    private static void CanPanel(Transform layer)
+    private static SceneObject CanPanel(Transform layer)
     {
         var panel = Stretched("buypaintmenu", layer);
         panel.Transform.LocalPosition = showoptions2.PanelAway;
@@ -189,11 +219,12 @@ public static class PaintBoothUi
         var fill = Button("fillcanbutton", p, HudCorner.Top, new Vector2(790f, 320f), new Vector2(150f, 56f), "Fill can", GarageUi.Accent, 22);
         var handler = fill.SceneObject.AddComponent<showoptions2>();
         fill.OnClick.AddListener(handler.ostamaalinyt);
-        MenuButton(Button("closebuypaint", p, HudCorner.Top, new Vector2(790f, 240f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        MenuButton(Button("buypaintmenuclose", p, HudCorner.Top, new Vector2(790f, 240f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        return panel.SceneObject;
     }
 
     // "buydecalsmenu": twelve decals (picture at child 1), the four adjust buttons and close.
-    private static void DecalPanel(Transform layer)
+    private static SceneObject DecalPanel(Transform layer)
     {
         var panel = Stretched("buydecalsmenu", layer);
         panel.Transform.LocalPosition = showoptions2.PanelAway;
@@ -222,11 +253,12 @@ public static class PaintBoothUi
             b.OnClick.AddListener(act);
         }
 
-        MenuButton(Button("closedecals", p, HudCorner.Top, new Vector2(640f, 210f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        MenuButton(Button("buydecalsmenuclose", p, HudCorner.Top, new Vector2(640f, 210f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        return panel.SceneObject;
     }
 
     // "buyspecialpaintmenu": six special paints (texture at child 1) and close.
-    private static void SpecialPanel(Transform layer)
+    private static SceneObject SpecialPanel(Transform layer)
     {
         var panel = Stretched("buyspecialpaintmenu", layer);
         panel.Transform.LocalPosition = showoptions2.PanelAway;
@@ -246,6 +278,7 @@ public static class PaintBoothUi
         var close = Button("closespecial", p, HudCorner.Top, new Vector2(930f, 605f), new Vector2(120f, 48f), "Close", Tool, 20);
         var closer = close.SceneObject.AddComponent<showoptions2>();
         close.OnClick.AddListener(closer.suljespecial);
+        return panel.SceneObject;
     }
 
     // An open or close button of the garage menus: its handler runs the menu action of its number.
@@ -253,6 +286,6 @@ public static class PaintBoothUi
     {
         var handler = b.SceneObject.AddComponent<showoptions2>();
         handler.BoothMenu(MenuButtons[b.SceneObject.Name], open);
-        b.OnClick.AddListener(() => handler.SendMessage(open ? "showoptions" : "hideoptions"));
+        b.OnClick.AddListener(() => handler.SendMessage(open ? "showopti" : "hideoptions"));
     }
 }

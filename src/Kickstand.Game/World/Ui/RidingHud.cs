@@ -17,6 +17,9 @@ public static partial class RidingHud
 {
     public const string TemplateName = "RidingHud";
 
+    /// <summary>The pause button: the menu button with number 11.</summary>
+    public const string PauseButtonName = "pausebutton";
+
     /// <summary>Objects on this layer block the chase camera's line of sight (walls, buildings); the ground does not.</summary>
     public const int SightBlockingLayer = 9;
 
