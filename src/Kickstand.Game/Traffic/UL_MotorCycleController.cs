@@ -88,6 +88,8 @@ public sealed partial class UL_MotorCycleController : Behaviour
     /// <summary>Driving drag, also the body's drag at creation.</summary>
     public const float DrivingDrag = 0.17f;
 
+    private bool weightAsForce;
+
     /// <summary>Remainder of the angle by 360 keeping the sign, less 360 above 180.</summary>
     public static float wrapangle(float angle)
     {
@@ -122,6 +124,11 @@ public sealed partial class UL_MotorCycleController : Behaviour
         MotorRb.Drag = DrivingDrag;
         backbodydrag = MotorRb.Drag;
         MotorRb.AngularDrag = 5f;
+
+        // The engine's drag slows what the forces give a body but not its fall; the bike's weight is applied as a
+        // force instead, so a bike held by drag stands on its springs rather than sinking through them.
+        weightAsForce = MotorRb.UseGravity;
+        MotorRb.UseGravity = false;
     }
 
     /// <summary>
@@ -165,6 +172,11 @@ public sealed partial class UL_MotorCycleController : Behaviour
         if (MotorRb is null)
         {
             return;
+        }
+
+        if (weightAsForce)
+        {
+            MotorRb.AddForce(Physics.Gravity, ForceMode.Acceleration);
         }
 
         if (GetControllerType == ControllerType.AI)

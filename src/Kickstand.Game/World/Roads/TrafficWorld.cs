@@ -25,6 +25,7 @@ public static class TrafficWorld
         var spawner = o.AddComponent<ESSpawnManager>();
         spawner.vehicleTemplates = CarTemplates.Names;
         spawner.MaxAllowedVehicles = carPool;
+        MotorBikeTemplates.AddPool(spawner);
         o.AddComponent<TrafficCarOptions>().OptimizeForMobile = optimizeForMobile;
         o.AddComponent<ES_AI_Multi_thread>().spawnmanager = spawner;
         return spawner;
