@@ -28,17 +28,25 @@ internal sealed class TrafficHost : IDisposable
         Assert.True(Runtime.LoadSceneNow("fixture"));
     }
 
-    private TrafficHost(string scene)
+    private TrafficHost(string scene, int? seed = null)
     {
         Runtime = new Runtime();
         Runtime.Log.Sink = null;
         scope = Runtime.MakeCurrent();
+        if (seed is { } s)
+        {
+            Rng.Seed = s;
+        }
+
         GameSetup.Register(Runtime);
         Assert.True(Runtime.LoadSceneNow(scene), $"{scene} is registered");
     }
 
     /// <summary>The real "trafficlab" scene, as the game registers it.</summary>
     public static TrafficHost Lab() => new(TrafficLab.Name);
+
+    /// <summary>The real "trafficlab" with the random source seeded, so its traffic repeats.</summary>
+    public static TrafficHost Lab(int seed) => new(TrafficLab.Name, seed);
 
     public Runtime Runtime { get; }
 
