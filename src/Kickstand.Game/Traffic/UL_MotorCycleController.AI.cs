@@ -5,6 +5,9 @@ namespace Kickstand.Game;
 
 public sealed partial class UL_MotorCycleController
 {
+    /// <summary>A turn smaller than this (degrees) is not written back.</summary>
+    public const float MinTurnDegrees = 0.001f;
+
     /// <summary>Within <see cref="DistanceApart"/> of the node: a junction's entry (0, or random after a plain node), else the next node; off at a road's end.</summary>
     public void UpdateTarget()
     {
@@ -58,7 +61,13 @@ public sealed partial class UL_MotorCycleController
         var pitch = t.EulerAngles.X;
         var heading = Vec.RotateTowards(t.Forward, TargetNode.Position - t.Position, LookAtSpeed * dt);
         var yaw = Rot.ToEuler(Rot.LookRotation(heading, Vector3.UnitY)).Y;
-        t.Rotation = Rot.Euler(pitch, yaw, 0f);
+        var turned = Rot.Euler(pitch, yaw, 0f);
+
+        // Written only when it turns: every write teleports the body, which costs the physics step.
+        if (Rot.Angle(t.Rotation, turned) > MinTurnDegrees)
+        {
+            t.Rotation = turned;
+        }
 
         if (TrafficRefs.IsSet(player) && Vector3.Distance(player.Position, t.Position) > distanceapartplayer)
         {

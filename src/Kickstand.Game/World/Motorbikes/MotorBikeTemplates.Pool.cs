@@ -18,6 +18,12 @@ public static partial class MotorBikeTemplates
         spawner.motorBikeTemplates = Names;
         spawner.MaxNumberOfSpwanedBikes = PoolSize;
         spawner.BikeDistPoolDistance = LeaveDistance;
+        SetLayers();
+    }
+
+    /// <summary>The sensors' layer ignores the road nodes, the gates' cages, the houses and itself.</summary>
+    public static void SetLayers()
+    {
         foreach (var layer in (int[])[TrafficWorld.NodeLayer, ESSpawnManager.GateLayer, RidingHud.SightBlockingLayer, SensorLayer])
         {
             Physics.IgnoreLayerCollision(SensorLayer, layer);
