@@ -4,6 +4,7 @@ using Kickstand.RenderBench;
 
 // demo [window options]: the showcase scene in the window.
 // bench [--frames N]: the side-by-side measurement (see Bench).
+// rides [--frames N]: window frames of the town against the bike lab (see RideBench).
 // With no mode word the demo runs, so the window smoke check can point at this program too.
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "demo";
 var options = DesktopOptions.Parse(args.SkipWhile(a => a == mode).ToList(), out var rest, out var error);
@@ -27,7 +28,9 @@ switch (mode)
         return DesktopHost.Run(runtime, options);
     case "bench":
         return Bench.Run(runtime, options);
+    case "rides":
+        return RideBench.Run(options);
     default:
-        Console.Error.WriteLine($"unknown mode {mode}; use demo or bench");
+        Console.Error.WriteLine($"unknown mode {mode}; use demo, bench or rides");
         return 2;
 }

@@ -20,7 +20,18 @@ public static unsafe class DesktopHost
     public static int Run(Runtime runtime, DesktopOptions options, IReadOnlyList<IHostLayer> hostLayers)
     {
         var log = runtime.Log;
-        if (!OpenWindow(options, log))
+        var preparing = options.WhileOpening is { } work
+            ? Task.Run(() =>
+            {
+                using (runtime.MakeCurrent())
+                {
+                    work();
+                }
+            })
+            : null;
+        var opened = OpenWindow(options, log);
+        preparing?.GetAwaiter().GetResult();
+        if (!opened)
         {
             return 2;
         }
@@ -31,6 +42,7 @@ public static unsafe class DesktopHost
         {
             using (runtime.MakeCurrent())
             {
+                runtime.DrawBeforeSceneLoad = true;
                 foreach (var layer in layers)
                 {
                     Call(runtime, layer, Phase.Open);

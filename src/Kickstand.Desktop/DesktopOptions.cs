@@ -30,6 +30,12 @@ public sealed class DesktopOptions
     /// <summary>Called with the frame number (from 0) after the devices are read and before the frame runs: scripted input.</summary>
     public Action<int>? BeforeFrame { get; set; }
 
+    /// <summary>
+    /// Work on the runtime (loading the first scene) that runs on a worker thread, with the runtime current there, while
+    /// the window opens; the host waits for it before anything else touches the runtime.
+    /// </summary>
+    public Action? WhileOpening { get; set; }
+
     /// <summary>A scene (by name or build index) the host loads once the window is open; null keeps what the runtime has.</summary>
     public string? Scene { get; set; }
 

@@ -27,6 +27,9 @@ internal static partial class ScriptDriver
                     float.Parse(e.Arguments[1], CultureInfo.InvariantCulture));
                 runtime.Input.SetPointer(0, position, e.Arguments[2] == "down");
                 break;
+            case ScriptEventKind.Scroll:
+                runtime.Input.SetScroll(float.Parse(e.Arguments[0], CultureInfo.InvariantCulture));
+                break;
             case ScriptEventKind.Press:
                 if (SceneObject.Find(e.Arguments[0]) is null)
                 {

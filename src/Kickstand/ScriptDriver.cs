@@ -21,7 +21,7 @@ internal static partial class ScriptDriver
                 }
 
                 break;
-            case ScriptEventKind.Key or ScriptEventKind.Pointer or ScriptEventKind.Press:
+            case ScriptEventKind.Key or ScriptEventKind.Pointer or ScriptEventKind.Scroll or ScriptEventKind.Press:
                 ValidateInput(e);
                 break;
         }

@@ -19,6 +19,10 @@ internal static class WindowRunner
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
         options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
+        BrowserConnection.Use(runtime, new Kickstand.Services.Browser.XdgAddressOpener(line => Console.Error.WriteLine(line)));
+
+        // The window's physics spreads over worker threads; headless runs and tests keep one thread, so they repeat.
+        runtime.Physics.Threads = PhysicsWorld.SuggestedThreads;
         var sceneName = options.Scene ?? GameSetup.StartScene;
         var scene = runtime.SceneCatalog.Resolve(sceneName);
         if (scene is null)
@@ -41,11 +45,10 @@ internal static class WindowRunner
             return 2;
         }
 
-        // The clips are deterministic and read-only once made; making them early keeps the first ride from waiting.
-        ThreadPool.QueueUserWorkItem(_ => GameSounds.WarmUp());
-        runtime.LoadSceneNow(scene);
+        // The scene builds on a worker thread while the window opens; neither needs the other.
         return DesktopHost.Run(runtime, new DesktopOptions
         {
+            WhileOpening = () => runtime.LoadSceneNow(scene),
             DataDirectory = Path.GetDirectoryName(path)!,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames > 0 ? options.Frames : null,

@@ -43,6 +43,27 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
+    public void ADeferredClipIsBuiltAwayFromTheMixAndJoinsAtTheEnginesTime()
+    {
+        using var gate = new ManualResetEventSlim();
+        var clip = AudioClip.Deferred("ramp", Rate, 1, Rate, () =>
+        {
+            gate.Wait();
+            return Enumerable.Range(0, Rate).Select(i => i / (float)Rate).ToArray();
+        });
+        var s = Source(clip);
+        s.Play();
+
+        Assert.All(Mix(), v => Assert.Equal(0f, v));
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(10)), "the clip was never built");
+
+        runtime.Audio.BeginFrame(0.5f);
+        var heard = Mix();
+        Assert.Equal(0.5f, heard[0], 2);
+    }
+
+    [Fact]
     public void VolumeMasterVolumeAndMuteScaleTheOutput()
     {
         var s = Source(Constant(0.8f, 1f));

@@ -40,65 +40,74 @@ internal static partial class VirtualDisplay
             return null;
         }
 
+        // Xvfb picks a free display itself and writes its number once it listens (-displayfd), so two test runs
+        // started together never share one, and stale lock files of killed servers are its own to clear.
         var guard = File.Exists("/usr/bin/timeout") ? "/usr/bin/timeout" : null;
-
-        for (var n = 70 + (Environment.ProcessId % 50); n < 200; n++)
+        var info = new ProcessStartInfo(guard ?? Xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        var arguments = new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" };
+        foreach (var a in guard is null ? arguments : ["600", Xvfb, .. arguments])
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock"))
-            {
-                continue;
-            }
-
-            var info = new ProcessStartInfo(guard ?? Xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            var arguments = new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" };
-            foreach (var a in guard is null ? arguments : ["600", Xvfb, .. arguments])
-            {
-                info.ArgumentList.Add(a);
-            }
-
-            var p = Process.Start(info);
-            if (p is null)
-            {
-                return null;
-            }
-
-            for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}") && !p.HasExited; i++)
-            {
-                Thread.Sleep(100);
-            }
-
-            if (p.HasExited)
-            {
-                continue;
-            }
-
-            server = p;
-            // The window library reads the native environment, which Environment.SetEnvironmentVariable leaves alone.
-            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
-            _ = SetNativeEnvironment("DISPLAY", $":{n}", 1);
-            return $":{n}";
+            info.ArgumentList.Add(a);
         }
 
-        return null;
+        var p = Process.Start(info);
+        if (p is null)
+        {
+            return null;
+        }
+
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out var n))
+        {
+            Terminate(p);
+            return null;
+        }
+
+        server = p;
+        // The window library reads the native environment, which Environment.SetEnvironmentVariable leaves alone.
+        Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+        _ = SetNativeEnvironment("DISPLAY", $":{n}", 1);
+        return $":{n}";
     }
+
+    /// <summary>Ends the server with SIGTERM, so it removes its lock file and socket; SIGKILL only if it hangs.</summary>
+    private static void Terminate(Process p)
+    {
+        try
+        {
+            if (!p.HasExited)
+            {
+                _ = Kill(p.Id, 15);
+                if (!p.WaitForExit(3000))
+                {
+                    p.Kill(entireProcessTree: true);
+                    p.WaitForExit(2000);
+                }
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
     public static void Stop()
     {
-        try
+        lock (Gate)
         {
-            if (server is { HasExited: false })
+            if (server is { } p)
             {
-                server.Kill(entireProcessTree: true);
-                server.WaitForExit(2000);
+                Terminate(p);
                 server = null;
                 started = null;
             }
-        }
-        catch (InvalidOperationException)
-        {
         }
     }
 }

@@ -24,6 +24,25 @@ internal static class PhysicsBenchScene
         }
     }
 
+    /// <summary>The ground, 50 cars in a grid of 16 m and 200 loose boxes of 5 kg scattered over it.</summary>
+    public static void CarsAndBoxes(List<RigidBody> cars)
+    {
+        Ground();
+        for (var i = 0; i < 50; i++)
+        {
+            cars.Add(Car(new Vector3(((i % 10) - 5f) * 16f, 0f, ((i / 10) - 2.5f) * 16f)));
+        }
+
+        var random = new Random(7);
+        for (var i = 0; i < 200; i++)
+        {
+            var o = new SceneObject("loose");
+            o.Transform.Position = new Vector3((random.NextSingle() - 0.5f) * 180f, 0.5f + (random.NextSingle() * 2f), (random.NextSingle() - 0.5f) * 110f);
+            o.AddComponent<BoxCollider>().Size = new Vector3(0.5f + random.NextSingle());
+            o.AddComponent<RigidBody>().Mass = 5f;
+        }
+    }
+
     /// <summary>A 150 kg box on four wheels with the bike's suspension, steering a little so it drives in a circle.</summary>
     public static RigidBody Car(Vector3 at)
     {

@@ -29,20 +29,7 @@ public class PhysicsStepBenchmark
         world = runtime.Physics;
         world.AllowSleeping = AllowSleeping;
         world.DetectEverySubstep = DetectEverySubstep;
-        PhysicsBenchScene.Ground();
-        for (var i = 0; i < 50; i++)
-        {
-            cars.Add(PhysicsBenchScene.Car(new Vector3(((i % 10) - 5f) * 16f, 0f, ((i / 10) - 2.5f) * 16f)));
-        }
-
-        var random = new Random(7);
-        for (var i = 0; i < 200; i++)
-        {
-            var o = new SceneObject("loose");
-            o.Transform.Position = new Vector3((random.NextSingle() - 0.5f) * 180f, 0.5f + (random.NextSingle() * 2f), (random.NextSingle() - 0.5f) * 110f);
-            o.AddComponent<BoxCollider>().Size = new Vector3(0.5f + random.NextSingle());
-            o.AddComponent<RigidBody>().Mass = 5f;
-        }
+        PhysicsBenchScene.CarsAndBoxes(cars);
 
         // Let everything land and the cars reach their cruising circle before measuring.
         for (var i = 0; i < 300; i++)

@@ -37,7 +37,7 @@ internal sealed class AudioMixer
 
             var gain = audio.GainOf(source);
             var pan = audio.PanOf(source);
-            if ((source.IsPlaying || source.IsPaused) && source.Clip is { } clip)
+            if ((source.IsPlaying || source.IsPaused) && source.Clip is { } clip && Ready(clip))
             {
                 var voice = VoiceFor(source.PlaySerial, source.Time, clip);
                 if (source.IsPlaying)
@@ -50,6 +50,11 @@ internal sealed class AudioMixer
             for (var j = 0; j < shots.Count; j++)
             {
                 var shot = shots[j];
+                if (!Ready(shot.Clip))
+                {
+                    continue;
+                }
+
                 Render(VoiceFor(shot.Serial, shot.Time, shot.Clip), shot.Clip, false, source.Pitch, gain * shot.VolumeScale, pan, output);
             }
         }
@@ -73,6 +78,19 @@ internal sealed class AudioMixer
         {
             output[i] = Math.Clamp(output[i], -1f, 1f);
         }
+    }
+
+    // A deferred clip heard for the first time is built on the thread pool; until then its voice waits unmade, so it
+    // starts where the engine's clock has got to and the mix never stalls on synthesis.
+    private static bool Ready(AudioClip clip)
+    {
+        if (clip.IsReady)
+        {
+            return true;
+        }
+
+        clip.Prepare();
+        return false;
     }
 
     private MixVoice VoiceFor(long serial, float time, AudioClip clip)

@@ -55,7 +55,7 @@ public sealed partial class DesktopRenderer
         shadowStrength = Math.Clamp(sun.ShadowStrength, 0f, 1f);
 
         var shader = depth!;
-        var model = shader.Location("matModel");
+        var model = shader.Model;
         Raylib.BeginTextureMode(shadowTarget);
         Rlgl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
         Rlgl.EnableDepthMask();
@@ -63,7 +63,7 @@ public sealed partial class DesktopRenderer
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(shader.Id);
-        ShaderProgram.Set(shader.Location("matViewProj"), shadowMatrix);
+        ShaderProgram.Set(shader.ViewProj, shadowMatrix);
         var log = runtime.Log;
         foreach (var r in world.MeshRenderers)
         {

@@ -27,8 +27,8 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
     private Runtime runtime = null!;
     private readonly LitShader?[] litVariants = new LitShader?[LitShader.VariantCount];
     private readonly bool[] failedVariants = new bool[LitShader.VariantCount];
-    private ShaderProgram? sky;
-    private ShaderProgram? depth;
+    private SkyShader? sky;
+    private DepthShader? depth;
     private uint skyVao;
     private uint skyVbo;
     private long frame;
@@ -47,8 +47,8 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
     public void Open(Runtime runtime)
     {
         this.runtime = runtime;
-        sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        sky = new SkyShader();
+        depth = new DepthShader();
         if (Lit(0) is null || !sky.Valid || !depth.Valid)
         {
             runtime.Log.Write(LogLevel.Error, "renderer shaders failed to compile; the scene is not drawn (see the GL log above)");

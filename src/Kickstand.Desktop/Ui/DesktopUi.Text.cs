@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Kickstand.Engine;
 using Raylib_cs;
@@ -8,7 +9,11 @@ namespace Kickstand.Desktop;
 
 public sealed partial class DesktopUi
 {
+    private readonly ConditionalWeakTable<Text, CachedTextLayout> textLayouts = new();
     private int[] codePoints = new int[256];
+
+    /// <summary>The kept layout of a text component (made on its first draw).</summary>
+    internal CachedTextLayout LayoutOf(Text text) => textLayouts.GetValue(text, static _ => new CachedTextLayout());
 
     private void DrawText(Text text)
     {
@@ -17,9 +22,23 @@ public sealed partial class DesktopUi
             return;
         }
 
-        layout.Layout(text, fonts!);
+        var kept = LayoutOf(text).For(text, fonts!, fonts!.Version);
         var rect = text.RectTransform.Rect;
-        DrawLines(text.Value, text.Font, rect, text.Transform.LocalToWorld, text.Transform.LossyScale.Y, text.Alignment, text.VerticalOverflow, text.DrawColor);
+        var toWorld = text.Transform.LocalToWorld;
+        var scaleY = text.Transform.LossyScale.Y;
+        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        {
+            var edge = text.OutlineColor;
+            edge = new EColor(edge.R, edge.G, edge.B, edge.A * text.DrawColor.A);
+            var w = text.OutlineWidth * scale * MathF.Abs(scaleY);
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * (MathF.PI / 4f);
+                DrawLines(kept, text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, edge, new Vector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w));
+            }
+        }
+
+        DrawLines(kept, text.Value, text.Font, rect, toWorld, scaleY, text.Alignment, text.VerticalOverflow, text.DrawColor, Vector2.Zero);
     }
 
     /// <summary>Lays out and draws a string in a canvas rectangle (the immediate GUI).</summary>
@@ -31,10 +50,10 @@ public sealed partial class DesktopUi
         }
 
         layout.Layout(value, EFont.Default, fontSize, 1f, rect.Width, fonts!);
-        DrawLines(value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color);
+        DrawLines(layout, value, EFont.Default, rect, Matrix4x4.Identity, 1f, alignment, VerticalWrapMode.Overflow, color, Vector2.Zero);
     }
 
-    private unsafe void DrawLines(string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color)
+    private unsafe void DrawLines(TextLayout layout, string value, EFont font, Rect rect, Matrix4x4 toWorld, float scaleY, TextAnchor alignment, VerticalWrapMode vertical, EColor color, Vector2 offset)
     {
         var face = fonts!.FaceFor(font, value);
         face.Need(value);
@@ -59,7 +78,7 @@ public sealed partial class DesktopUi
 
             var origin = layout.LineOrigin(i, rect, alignment);
             var world = Vector3.Transform(new Vector3(origin.X, origin.Y - lineInset, 0f), toWorld);
-            var position = ToScreen(new Vector2(world.X, world.Y));
+            var position = ToScreen(new Vector2(world.X, world.Y)) + offset;
             fixed (int* points = codePoints)
             {
                 Raylib.DrawTextCodepoints(raylibFont, points, count, position, pixelSize, 0f, tint);

@@ -92,11 +92,12 @@ internal sealed unsafe class UiFontFace : IDisposable
         }
     }
 
-    public void Refresh()
+    /// <summary>Reloads the face if it met new code points; true when it did (its measures may have changed).</summary>
+    public bool Refresh()
     {
         if (!stale)
         {
-            return;
+            return false;
         }
 
         stale = false;
@@ -109,6 +110,8 @@ internal sealed unsafe class UiFontFace : IDisposable
                 loaded[i] = null;
             }
         }
+
+        return true;
     }
 
     public void Dispose()

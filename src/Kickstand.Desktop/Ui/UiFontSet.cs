@@ -40,15 +40,23 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
         return face;
     }
 
+    /// <summary>Changes whenever a face is reloaded, so layouts measured before know to measure again.</summary>
+    public long Version { get; private set; }
+
     /// <summary>Reloads faces that met new code points; call outside drawing.</summary>
     public void Refresh()
     {
+        var changed = false;
         foreach (var face in faces.Values)
         {
-            face.Refresh();
+            changed |= face.Refresh();
         }
 
-        cjk?.Refresh();
+        changed |= cjk?.Refresh() ?? false;
+        if (changed)
+        {
+            Version++;
+        }
     }
 
     public void Dispose()

@@ -36,6 +36,16 @@ public abstract partial class Behaviour : Component
 
     internal BehaviourHooks Hooks { get; set; } = BehaviourHooks.None;
 
+    internal const int NoSlot = -1;
+
+    // Where the behaviour sits in each step list (see BehaviourList), so leaving a list costs nothing to find.
+    internal int FixedSlot = NoSlot;
+    internal int UpdateSlot = NoSlot;
+    internal int LateSlot = NoSlot;
+
+    /// <summary>The execution order of the behaviour's type when it last joined a step list.</summary>
+    internal int StepOrder;
+
     protected internal virtual void Awake()
     {
     }

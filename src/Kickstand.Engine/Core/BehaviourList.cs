@@ -2,38 +2,53 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Behaviours of one step phase, kept in execution order and then creation order. Additions wait in a pending list until
-/// the next phase begins and removals leave a hole that is compacted after the phase, so a phase can run while its
-/// behaviours come and go.
+/// the next phase begins; a removal empties its slot at once (each behaviour knows its slot in each list) and the holes
+/// are closed at a safe point, after the phase or before the next merge, so a phase can run while its behaviours come
+/// and go, and removing n behaviours costs n.
 /// </summary>
 internal sealed class BehaviourList
 {
-    private readonly List<Behaviour?> items = new();
-    private readonly List<Behaviour> pending = new();
-    private bool holes;
+    private readonly BehaviourHooks phase;
+    private readonly List<Behaviour?> pending = new();
+    private List<Behaviour?> items = new();
+    private List<Behaviour?> merged = new();
+    private int holes;
+
+    public BehaviourList(BehaviourHooks phase) => this.phase = phase;
 
     public int Count => items.Count;
 
     public Behaviour? this[int index] => items[index];
 
-    public void Add(Behaviour behaviour) => pending.Add(behaviour);
-
-    public void Remove(Behaviour behaviour)
+    public void Add(Behaviour behaviour)
     {
-        var p = pending.IndexOf(behaviour);
-        if (p >= 0)
+        ref var slot = ref SlotOf(behaviour);
+        if (slot != Behaviour.NoSlot)
         {
-            pending.RemoveAt(p);
             return;
         }
 
-        var i = items.IndexOf(behaviour);
-        if (i >= 0)
-        {
-            items[i] = null;
-            holes = true;
-        }
+        slot = PendingSlot(pending.Count);
+        pending.Add(behaviour);
     }
 
+    public void Remove(Behaviour behaviour)
+    {
+        ref var slot = ref SlotOf(behaviour);
+        if (slot >= 0)
+        {
+            items[slot] = null;
+            holes++;
+        }
+        else if (slot != Behaviour.NoSlot)
+        {
+            pending[PendingSlot(slot)] = null;
+        }
+
+        slot = Behaviour.NoSlot;
+    }
+
+    /// <summary>Brings the pending behaviours in: sorted by (execution order, creation), then merged in one pass.</summary>
     public void MergePending(Func<Behaviour, int> orderOf)
     {
         if (pending.Count == 0)
@@ -42,41 +57,92 @@ internal sealed class BehaviourList
         }
 
         Compact();
+        pending.RemoveAll(static b => b is null);
         foreach (var b in pending)
         {
-            var order = orderOf(b);
-            var index = items.Count;
-            while (index > 0)
-            {
-                var before = items[index - 1]!;
-                var o = orderOf(before);
-                if (o < order || (o == order && before.Id < b.Id))
-                {
-                    break;
-                }
-
-                index--;
-            }
-
-            items.Insert(index, b);
+            b!.StepOrder = orderOf(b);
         }
 
+        pending.Sort(static (a, b) => Compare(a!, b!));
+        merged.Clear();
+        var i = 0;
+        var j = 0;
+        while (i < items.Count || j < pending.Count)
+        {
+            var next = j >= pending.Count || (i < items.Count && Compare(items[i]!, pending[j]!) < 0) ? items[i++] : pending[j++];
+            SlotOf(next!) = merged.Count;
+            merged.Add(next);
+        }
+
+        (items, merged) = (merged, items);
+        merged.Clear();
         pending.Clear();
     }
 
+    /// <summary>Closes the holes that removals left; only between phases, never while one iterates.</summary>
     public void Compact()
     {
-        if (holes)
+        if (holes == 0)
         {
-            items.RemoveAll(static b => b is null);
-            holes = false;
+            return;
         }
+
+        var w = 0;
+        for (var r = 0; r < items.Count; r++)
+        {
+            if (items[r] is { } b)
+            {
+                items[w] = b;
+                SlotOf(b) = w;
+                w++;
+            }
+        }
+
+        items.RemoveRange(w, items.Count - w);
+        holes = 0;
     }
 
     public void Clear()
     {
+        foreach (var b in items)
+        {
+            if (b is not null)
+            {
+                SlotOf(b) = Behaviour.NoSlot;
+            }
+        }
+
+        foreach (var b in pending)
+        {
+            if (b is not null)
+            {
+                SlotOf(b) = Behaviour.NoSlot;
+            }
+        }
+
         items.Clear();
         pending.Clear();
-        holes = false;
+        holes = 0;
+    }
+
+    private static int Compare(Behaviour a, Behaviour b) =>
+        a.StepOrder != b.StepOrder ? a.StepOrder.CompareTo(b.StepOrder) : a.Id.CompareTo(b.Id);
+
+    // Pending slots count down from −2 so that −1 can mean "in no list".
+    private static int PendingSlot(int indexOrSlot) => -2 - indexOrSlot;
+
+    private ref int SlotOf(Behaviour b)
+    {
+        if (phase == BehaviourHooks.FixedUpdate)
+        {
+            return ref b.FixedSlot;
+        }
+
+        if (phase == BehaviourHooks.Update)
+        {
+            return ref b.UpdateSlot;
+        }
+
+        return ref b.LateSlot;
     }
 }

@@ -30,6 +30,9 @@ public abstract class Component
 
     internal bool AwakeQueued { get; set; }
 
+    /// <summary>A removal without delay was asked for: the component gets no Start and no step before it goes.</summary>
+    internal bool RemovalDue { get; set; }
+
     internal bool IsAttached => owner is not null;
 
     internal void Attach(SceneObject sceneObject, long id)
@@ -51,6 +54,8 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     public void SendMessage(string method, object? argument = null) => SceneObject.SendMessage(method, argument);
+
+    public void SendMessage(Message message, object? argument = null) => SceneObject.SendMessage(message, argument);
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 

@@ -9,9 +9,17 @@ public sealed partial class Runtime
     {
         var due = delay > 0f && float.IsFinite(delay) ? Time.Now + delay : float.NegativeInfinity;
         pendingDestroys.Add((target, due));
-        if (target is SceneObject o && due == float.NegativeInfinity)
+        if (due == float.NegativeInfinity)
         {
-            o.DestroyPending = true;
+            switch (target)
+            {
+                case SceneObject o:
+                    o.DestroyPending = true;
+                    break;
+                case Component c:
+                    c.RemovalDue = true;
+                    break;
+            }
         }
     }
 
@@ -71,14 +79,27 @@ public sealed partial class Runtime
         StopRoutinesOf(o);
         CancelTimedCallsOf(o);
         o.IsDestroyed = true;
+        SceneVersion++;
         var parent = o.Transform.Parent;
         if (parent is null)
         {
-            roots.Remove(o);
+            if (!unloading)
+            {
+                RemoveRoot(o);
+            }
         }
         else
         {
-            parent.ChildList.Remove(o.Transform);
+            // Children go last first, so the one leaving is usually at the end.
+            var siblings = parent.ChildList;
+            if (siblings.Count > 0 && siblings[^1] == o.Transform)
+            {
+                siblings.RemoveAt(siblings.Count - 1);
+            }
+            else
+            {
+                siblings.Remove(o.Transform);
+            }
         }
     }
 
@@ -112,6 +133,7 @@ public sealed partial class Runtime
         }
 
         c.IsDestroyed = true;
+        SceneVersion++;
         c.OnDestroyedInternal();
         for (var i = 0; i < systems.Count; i++)
         {

@@ -4,6 +4,9 @@ public sealed partial class Runtime
 {
     public const float MaxFrameDelta = 1f / 3f;
 
+    /// <summary>Hosts that draw each frame set this so a scene load waits until the frame asking for it is drawn.</summary>
+    public bool DrawBeforeSceneLoad { get; set; }
+
     /*
      * One frame, in this order:
      *   dispatched work from other threads
@@ -21,6 +24,11 @@ public sealed partial class Runtime
     public void Frame(float realDelta)
     {
         using var scope = MakeCurrent();
+        if (DrawBeforeSceneLoad)
+        {
+            ProcessSceneLoad();
+        }
+
         var dt = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, MaxFrameDelta) : 0f;
         Time.FrameCount++;
         Time.UnscaledDelta = dt;
@@ -51,7 +59,11 @@ public sealed partial class Runtime
 
         RunRoutines(RoutinePass.EndOfFrame);
         ProcessDestroys();
-        ProcessSceneLoad();
+        if (!DrawBeforeSceneLoad)
+        {
+            ProcessSceneLoad();
+        }
+
         CommitSettings();
         RunSystems(SystemPhase.EndFrame, dt);
     }

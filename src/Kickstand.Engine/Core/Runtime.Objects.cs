@@ -3,9 +3,9 @@ namespace Kickstand.Engine;
 public sealed partial class Runtime
 {
     private readonly List<SceneObject> roots = new();
-    private readonly BehaviourList fixedUpdaters = new();
-    private readonly BehaviourList updaters = new();
-    private readonly BehaviourList lateUpdaters = new();
+    private readonly BehaviourList fixedUpdaters = new(BehaviourHooks.FixedUpdate);
+    private readonly BehaviourList updaters = new(BehaviourHooks.Update);
+    private readonly BehaviourList lateUpdaters = new(BehaviourHooks.LateUpdate);
     private readonly List<Behaviour> startQueue = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly Dictionary<Type, int> executionOrder = new();
@@ -33,13 +33,52 @@ public sealed partial class Runtime
         roots.Insert(index, o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
-
-    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
-
-    internal void OnObjectCreated(SceneObject o)
+    internal void RemoveRoot(SceneObject o)
     {
+        var i = RootIndexOf(o);
+        if (i >= 0)
+        {
+            roots.RemoveAt(i);
+        }
     }
+
+    /// <summary>Roots stay sorted by creation, so an object's place is found by halving.</summary>
+    internal int RootIndexOf(SceneObject o)
+    {
+        var lo = 0;
+        var hi = roots.Count - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            var id = roots[mid].Id;
+            if (id == o.Id)
+            {
+                return roots[mid] == o ? mid : roots.IndexOf(o);
+            }
+
+            if (id < o.Id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Counts changes that can alter what a find by name, tag or type returns: objects made, destroyed, renamed,
+    /// retagged or (de)activated, components added or destroyed. A look-up that found nothing need not be repeated
+    /// while this stays the same.
+    /// </summary>
+    public long SceneVersion { get; private set; }
+
+    internal void SceneChanged() => SceneVersion++;
+
+    internal void OnObjectCreated(SceneObject o) => SceneVersion++;
 
     /// <summary>While suspended, new components wait for Awake until the whole tree is built (scene and template builders).</summary>
     internal void SuspendAwake() => awakeSuspension++;
@@ -66,6 +105,7 @@ public sealed partial class Runtime
 
     internal void OnComponentAdded(Component c)
     {
+        SceneVersion++;
         if (c is Behaviour b)
         {
             b.Hooks = BehaviourTypeInfo.HooksOf(b.GetType());
@@ -152,6 +192,7 @@ public sealed partial class Runtime
 
     internal void OnObjectActivityChanged(SceneObject o, bool active)
     {
+        SceneVersion++;
         var list = o.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -218,7 +259,7 @@ public sealed partial class Runtime
                     continue;
                 }
 
-                if (!b.Live)
+                if (!b.Live || RemovalDue(b))
                 {
                     continue;
                 }
@@ -229,6 +270,25 @@ public sealed partial class Runtime
         }
 
         startBatch.Clear();
+    }
+
+    // A behaviour whose removal, or its object's or an ancestor's, is due this frame never starts.
+    private static bool RemovalDue(Behaviour b)
+    {
+        if (b.RemovalDue)
+        {
+            return true;
+        }
+
+        for (var t = b.SceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.DestroyPending)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RunPhase(BehaviourList list, BehaviourHooks hook)
@@ -245,6 +305,11 @@ public sealed partial class Runtime
 
             if (!b.Started)
             {
+                if (RemovalDue(b))
+                {
+                    continue;
+                }
+
                 // Created during this phase by another behaviour: it starts before its first step.
                 b.Started = true;
                 Guard(b, "Start", static x => x.Start());

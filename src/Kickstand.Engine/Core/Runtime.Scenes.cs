@@ -5,6 +5,7 @@ namespace Kickstand.Engine;
 public sealed partial class Runtime
 {
     private SceneEntry? pendingScene;
+    private bool unloading;
     private string? pendingSceneRequest;
 
     /// <summary>The map of the most recent Instantiate, for callers that need the copy of an inner object.</summary>
@@ -78,9 +79,18 @@ public sealed partial class Runtime
             root.SetActive(false);
         }
 
-        foreach (var root in roots.ToArray())
+        // The roots go all together below, not one by one.
+        unloading = true;
+        try
         {
-            DestroyNow(root);
+            foreach (var root in roots.ToArray())
+            {
+                DestroyNow(root);
+            }
+        }
+        finally
+        {
+            unloading = false;
         }
 
         roots.Clear();

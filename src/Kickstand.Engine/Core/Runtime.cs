@@ -24,6 +24,8 @@ public sealed partial class Runtime : IDisposable
 
     public TimeState Time { get; } = new();
 
+    internal TransformClock TransformClock { get; } = new();
+
     public LogBook Log { get; } = new();
 
     public DispatchQueue Dispatch { get; } = new();

@@ -5,6 +5,7 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> components = new();
     private string tag = "Untagged";
+    private string name = "";
     private int layer;
     private bool activeSelf = true;
 
@@ -27,7 +28,7 @@ public sealed partial class SceneObject
         Runtime = runtime;
         Name = name;
         Id = runtime.NextId();
-        Transform = new Transform();
+        Transform = new Transform(runtime.TransformClock);
         Transform.Attach(this, Id);
         components.Add(Transform);
         ActiveInHierarchy = true;
@@ -35,12 +36,24 @@ public sealed partial class SceneObject
         runtime.OnObjectCreated(this);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Runtime.SceneChanged();
+        }
+    }
 
     public string Tag
     {
         get => tag;
-        set => tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
+        set
+        {
+            tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
+            Runtime.SceneChanged();
+        }
     }
 
     public int Layer
@@ -247,6 +260,28 @@ public sealed partial class SceneObject
                 if (invoker is not null)
                 {
                     Runtime.Guard(b, method, invoker, argument);
+                }
+            }
+        }
+    }
+
+    /// <summary>The same as sending by name, with the method found once per receiving type and kept in the message.</summary>
+    public void SendMessage(Message message, object? argument = null)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        if (IsDestroyed || !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && !b.IsDestroyed)
+            {
+                var invoker = message.InvokerFor(b.GetType());
+                if (invoker is not null)
+                {
+                    Runtime.Guard(b, message.Name, invoker, argument);
                 }
             }
         }

@@ -10,4 +10,7 @@ public static class Scenes
     public static int ActiveIndex => Runtime.Current.ActiveScene?.Index ?? -1;
 
     public static string ActiveName => Runtime.Current.ActiveScene?.Name ?? "";
+
+    /// <summary>The current runtime's <see cref="Runtime.SceneVersion"/>: unchanged means a failed find would fail again.</summary>
+    public static long Version => Runtime.Current.SceneVersion;
 }

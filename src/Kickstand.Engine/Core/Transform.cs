@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Kickstand.Engine;
 
 /// <summary>
-/// Position, rotation and scale of a scene object relative to its parent. World values are cached and
-/// recomputed lazily; a change marks the whole subtree stale.
+/// Position, rotation and scale of a scene object relative to its parent. A change stamps only this transform with
+/// the runtime's next change number; the world version of a transform is the newest stamp on its way to the root,
+/// read on demand, and the cached world values are recomputed when it moved on.
 /// </summary>
 public sealed partial class Transform : Component
 {
@@ -14,17 +15,54 @@ public sealed partial class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    private bool worldStale = true;
+    private readonly TransformClock clock;
+    private ulong changedAt;
+    private ulong version;
+    private ulong versionCheckedAt = ulong.MaxValue;
+    private ulong worldVersion = ulong.MaxValue;
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
 
-    internal Transform()
+    internal Transform(TransformClock clock)
     {
+        this.clock = clock;
+        changedAt = ++clock.Now;
     }
 
-    /// <summary>Raised by any change of this transform's world pose, including a parent's move.</summary>
-    public uint Version { get; private set; }
+    /// <summary>Raised by any change of this transform's world pose, including a parent's move or a new parent.</summary>
+    public ulong Version
+    {
+        get
+        {
+            // Nothing changed anywhere since the last look: the answer stands.
+            var now = clock.Now;
+            if (versionCheckedAt == now)
+            {
+                return version;
+            }
+
+            var v = changedAt;
+            if (parent is not null)
+            {
+                var p = parent.Version;
+                if (p > v)
+                {
+                    v = p;
+                }
+            }
+
+            version = v;
+            versionCheckedAt = now;
+            return v;
+        }
+    }
+
+    /// <summary>Registered physics components on this object and below; moves of a transform with none are not watched.</summary>
+    internal int PhysicsBelow { get; private set; }
+
+    /// <summary>Set while this transform waits in <see cref="TransformClock.Moved"/>.</summary>
+    internal bool MoveQueued { get; set; }
 
     public Transform? Parent
     {
@@ -278,6 +316,7 @@ public sealed partial class Transform : Component
         else
         {
             parent.children.Remove(this);
+            parent.AddPhysics(-PhysicsBelow);
         }
 
         parent = newParent;
@@ -288,6 +327,7 @@ public sealed partial class Transform : Component
         else
         {
             parent.children.Add(this);
+            parent.AddPhysics(PhysicsBelow);
         }
 
         if (keepWorld)
@@ -408,17 +448,27 @@ public sealed partial class Transform : Component
 
     internal void MarkStale()
     {
-        Version++;
-        worldStale = true;
-        foreach (var child in children)
+        changedAt = ++clock.Now;
+        if (PhysicsBelow > 0 && !MoveQueued && !clock.PhysicsWriting)
         {
-            child.MarkStale();
+            MoveQueued = true;
+            clock.Moved.Add(this);
+        }
+    }
+
+    /// <summary>Counts a physics component registered (+1) or gone (−1) on this object, up to the root.</summary>
+    internal void AddPhysics(int delta)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            t.PhysicsBelow += delta;
         }
     }
 
     private void Refresh()
     {
-        if (!worldStale)
+        var v = Version;
+        if (v == worldVersion)
         {
             return;
         }
@@ -437,7 +487,7 @@ public sealed partial class Transform : Component
             lossyScale = parent.lossyScale * localScale;
         }
 
-        worldStale = false;
+        worldVersion = v;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

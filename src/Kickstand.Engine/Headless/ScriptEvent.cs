@@ -9,6 +9,7 @@ public enum ScriptEventKind
     Report,
     Load,
     Screenshot,
+    Scroll,
 }
 
 /// <summary>One line of a headless input script, applied at the start of its frame.</summary>
@@ -17,7 +18,7 @@ public sealed record ScriptEvent(int Frame, ScriptEventKind Kind, string[] Argum
 public static class InputScript
 {
     /// <summary>
-    /// Reads lines of the form "FRAME key NAME down|up", "FRAME pointer X Y down|up", "FRAME press OBJECTNAME",
+    /// Reads lines of the form "FRAME key NAME down|up", "FRAME pointer X Y down|up", "FRAME scroll NOTCHES", "FRAME press OBJECTNAME",
     /// "FRAME set PATH VALUE", "FRAME report PATH,PATH…", "FRAME load SCENE", "FRAME screenshot FILE" (in the window). Blank lines and lines starting with # are skipped.
     /// </summary>
     public static List<ScriptEvent> Parse(IEnumerable<string> lines)
@@ -48,7 +49,8 @@ public static class InputScript
                 "report" => ScriptEventKind.Report,
                 "load" => ScriptEventKind.Load,
                 "screenshot" => ScriptEventKind.Screenshot,
-                _ => throw new HeadlessException($"input line {number}: unknown event '{parts[1]}'; events are key, pointer, press, set, report, load, screenshot"),
+                "scroll" => ScriptEventKind.Scroll,
+                _ => throw new HeadlessException($"input line {number}: unknown event '{parts[1]}'; events are key, pointer, scroll, press, set, report, load, screenshot"),
             };
             // Paths, object and scene names and files take the rest of the line, so names may hold spaces.
             var args = kind is ScriptEventKind.Report or ScriptEventKind.Press or ScriptEventKind.Load or ScriptEventKind.Screenshot
@@ -58,6 +60,7 @@ public static class InputScript
             {
                 ScriptEventKind.Key => args.Length == 2 && args[1] is "down" or "up",
                 ScriptEventKind.Pointer => args.Length == 3 && args[2] is "down" or "up" && IsNumber(args[0]) && IsNumber(args[1]),
+                ScriptEventKind.Scroll => args.Length == 1 && IsNumber(args[0]),
                 ScriptEventKind.Set => args.Length >= 2,
                 _ => args.Length == 1,
             };

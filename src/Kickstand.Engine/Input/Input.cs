@@ -27,6 +27,11 @@ public static class Input
 
     public static Pointer GetPointer(int index) => S.GetPointer(index);
 
+    /// <summary>Fingers of this frame in screen pixels; the mouse and the scroll wheel stand in on a desktop.</summary>
+    public static int TouchCount => S.TouchCount;
+
+    public static Touch GetTouch(int index) => S.GetTouch(index);
+
     public static bool GetKey(Key key) => S.GetKey(key);
 
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);

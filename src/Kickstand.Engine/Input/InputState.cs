@@ -134,6 +134,7 @@ public sealed partial class InputState : EngineSystem
         }
 
         AdvancePointers();
+        AdvanceTouches();
         AdvanceAxes(unscaledDelta);
     }
 }

@@ -61,7 +61,10 @@ public abstract partial class Collider : Behaviour
 
     internal List<RigidBodyShape> Shapes { get; } = new();
 
-    internal uint SyncedVersion { get; set; }
+    internal ulong SyncedVersion { get; set; }
+
+    /// <summary>Set while the collider waits in the physics world's list of moved colliders.</summary>
+    internal bool MoveQueued { get; set; }
 
     internal int ListenerEpoch { get; set; } = -1;
 

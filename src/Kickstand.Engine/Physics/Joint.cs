@@ -182,6 +182,7 @@ public abstract class Joint : Component
         }
 
         constraints.Clear();
+        World?.JointsChanged();
         pairedIn?.RemoveJointPair(bodyPair);
         pairedIn = null;
         OnDetached();

@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly Stack<PhysicsPair> pairPool = new();
     private readonly List<long> endedKeys = new();
     private readonly List<IDynamicTreeProxy> overlapCandidates = new();
+    private readonly List<Collider> triggers = new();
+    private bool triggersDirty;
     private Action<Arbiter> onBeginCollide = null!;
     private int listenerEpoch;
 
@@ -66,6 +68,8 @@ public sealed partial class PhysicsWorld
             data.Friction = 0.5f * (a.Friction + b.Friction);
             data.Restitution = 0.5f * (a.Bounciness + b.Bounciness);
         }
+
+        IndexContact(arbiter);
     }
 
     /// <summary>
@@ -73,6 +77,46 @@ public sealed partial class PhysicsWorld
     /// substep, so it is scaled by the substeps that step had; the points come from the last world step.
     /// </summary>
     private void GatherContacts(bool last, int impulseScale)
+    {
+        if (ScanEverything)
+        {
+            GatherAllContacts(last, impulseScale);
+            return;
+        }
+
+        if (contactIndexStale)
+        {
+            RebuildContactIndex();
+        }
+
+        if (!AnyListener())
+        {
+            return;
+        }
+
+        for (var i = 0; i < contactRecords.Count; i++)
+        {
+            var record = contactRecords[i];
+            ref var cd = ref record.Handle.Data;
+            var c1 = record.First;
+            var c2 = record.Second;
+            if ((cd.UsageMask & ContactData.MaskContactAll) == 0 || c1 == c2 || (!Listens(c1) && !Listens(c2)))
+            {
+                continue;
+            }
+
+            var pair = record.Pair;
+            if (pair is null || !pair.Live || !((pair.A == c1 && pair.B == c2) || (pair.A == c2 && pair.B == c1)))
+            {
+                pair = record.Pair = GetPair(contactPairs, c1, c2);
+            }
+
+            ReadContacts(ref cd, pair, c1, last, impulseScale);
+        }
+    }
+
+    /// <summary>The same gathering over Jitter2's raw contact list, each shape looked up by id.</summary>
+    private void GatherAllContacts(bool last, int impulseScale)
     {
         var contacts = world.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
@@ -93,30 +137,34 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            var pair = GetPair(contactPairs, c1, c2);
-            if (pair.SeenStep != StepCount)
-            {
-                pair.SeenStep = StepCount;
-                pair.ImpulseOnB = Vector3.Zero;
-                pair.ForA.ClearContacts();
-                pair.ForB.ClearContacts();
-            }
-
-            var firstIsA = pair.A == c1;
-            if (last && pair.PointsStep != StepCount)
-            {
-                pair.PointsStep = StepCount;
-                pair.ForA.ClearContacts();
-                pair.ForB.ClearContacts();
-            }
-
-            var onSecond = Vector3.Zero;
-            ReadContact(ref cd, ref cd.Contact0, ContactData.MaskContact0, pair, firstIsA, last, ref onSecond);
-            ReadContact(ref cd, ref cd.Contact1, ContactData.MaskContact1, pair, firstIsA, last, ref onSecond);
-            ReadContact(ref cd, ref cd.Contact2, ContactData.MaskContact2, pair, firstIsA, last, ref onSecond);
-            ReadContact(ref cd, ref cd.Contact3, ContactData.MaskContact3, pair, firstIsA, last, ref onSecond);
-            pair.ImpulseOnB += (firstIsA ? onSecond : -onSecond) * impulseScale;
+            ReadContacts(ref cd, GetPair(contactPairs, c1, c2), c1, last, impulseScale);
         }
+    }
+
+    private void ReadContacts(ref ContactData cd, PhysicsPair pair, Collider c1, bool last, int impulseScale)
+    {
+        if (pair.SeenStep != StepCount)
+        {
+            pair.SeenStep = StepCount;
+            pair.ImpulseOnB = Vector3.Zero;
+            pair.ForA.ClearContacts();
+            pair.ForB.ClearContacts();
+        }
+
+        var firstIsA = pair.A == c1;
+        if (last && pair.PointsStep != StepCount)
+        {
+            pair.PointsStep = StepCount;
+            pair.ForA.ClearContacts();
+            pair.ForB.ClearContacts();
+        }
+
+        var onSecond = Vector3.Zero;
+        ReadContact(ref cd, ref cd.Contact0, ContactData.MaskContact0, pair, firstIsA, last, ref onSecond);
+        ReadContact(ref cd, ref cd.Contact1, ContactData.MaskContact1, pair, firstIsA, last, ref onSecond);
+        ReadContact(ref cd, ref cd.Contact2, ContactData.MaskContact2, pair, firstIsA, last, ref onSecond);
+        ReadContact(ref cd, ref cd.Contact3, ContactData.MaskContact3, pair, firstIsA, last, ref onSecond);
+        pair.ImpulseOnB += (firstIsA ? onSecond : -onSecond) * impulseScale;
     }
 
     private static void ReadContact(ref ContactData cd, ref ContactData.Contact c, uint mask, PhysicsPair pair, bool firstIsA, bool last, ref Vector3 onSecond)
@@ -151,9 +199,22 @@ public sealed partial class PhysicsWorld
     /// <summary>Overlap tests of every trigger against what its bounds touch; at least one party must move.</summary>
     private void DetectTriggers()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (triggersDirty)
         {
-            var trigger = colliders[i];
+            triggersDirty = false;
+            triggers.Clear();
+            foreach (var c in colliders)
+            {
+                if (c.IsTrigger)
+                {
+                    triggers.Add(c);
+                }
+            }
+        }
+
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
             if (!trigger.IsTrigger || trigger.Shapes.Count == 0 || trigger.Owner is { DetectCollisions: false })
             {
                 continue;

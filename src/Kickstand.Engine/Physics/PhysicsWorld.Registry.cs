@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
         {
             body.DetachBody();
             world.Remove(jb);
+            MarkContactIndexStale();
         }
 
         bodies.Remove(body);
@@ -69,6 +70,8 @@ public sealed partial class PhysicsWorld
         collider.World = this;
         collider.PhysicsId = ++nextId;
         colliders.Add(collider);
+        collider.Transform.AddPhysics(1);
+        triggersDirty = true;
         if (collider.MovesByItself)
         {
             movingColliders++;
@@ -94,6 +97,8 @@ public sealed partial class PhysicsWorld
 
         RemoveStaticBody(collider);
         colliders.Remove(collider);
+        collider.Transform.AddPhysics(-1);
+        triggersDirty = true;
         dirtyColliders.Remove(collider);
         if (collider.MovesByItself)
         {
@@ -112,6 +117,7 @@ public sealed partial class PhysicsWorld
 
         wheel.World = this;
         wheels.Add(wheel);
+        wheel.Transform.AddPhysics(1);
         ownershipDirty = true;
     }
 
@@ -126,6 +132,7 @@ public sealed partial class PhysicsWorld
         wheel.Owner = null;
         wheel.World = null;
         wheels.Remove(wheel);
+        wheel.Transform.AddPhysics(-1);
     }
 
     internal void Register(Joint joint)
@@ -154,6 +161,7 @@ public sealed partial class PhysicsWorld
 
     internal void MarkColliderDirty(Collider collider)
     {
+        triggersDirty = true;
         if (collider.Owner is { } owner)
         {
             MarkBodyDirty(owner, shapes: true);
@@ -179,4 +187,9 @@ public sealed partial class PhysicsWorld
     }
 
     internal void MarkJointDirty() => jointsDirty = true;
+
+    /// <summary>Counts changes to joints and motion types, so what depends on them (ghost bodies) is checked again.</summary>
+    internal int StructureEpoch { get; private set; }
+
+    internal void JointsChanged() => StructureEpoch++;
 }

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
         b.Tag = owner;
         b.Damping = (0f, 0f);
         b.BeginCollide += onBeginCollide;
+        b.EndCollide += onEndCollide;
         return b;
     }
 
@@ -32,6 +33,7 @@ public sealed partial class PhysicsWorld
             if (body is not null && s.RigidBody == body)
             {
                 body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+                MarkContactIndexStale();
             }
         }
 
@@ -65,6 +67,7 @@ public sealed partial class PhysicsWorld
 
         if (dirtyBodies.Count > 0)
         {
+            StructureEpoch++;
             dirtyBodyScratch.Clear();
             dirtyBodyScratch.AddRange(dirtyBodies);
             dirtyBodies.Clear();
@@ -105,6 +108,7 @@ public sealed partial class PhysicsWorld
         if (jointsDirty)
         {
             jointsDirty = false;
+            StructureEpoch++;
             foreach (var j in joints)
             {
                 j.TryBuild(this);
@@ -115,57 +119,150 @@ public sealed partial class PhysicsWorld
     /// <summary>Per step: static colliders moved by game code follow, re-parented or re-posed child colliders rebuild their body.</summary>
     private void SyncMovedTransforms()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (ScanEverything)
         {
-            var c = colliders[i];
-            var version = c.Transform.Version;
-            if (version == c.SyncedVersion)
+            TakeMovedTransforms(collect: false);
+            for (var i = 0; i < colliders.Count; i++)
             {
-                continue;
+                SyncMoved(colliders[i]);
             }
 
-            c.SyncedVersion = version;
-            if (FindOwner(c.Transform) != c.Owner)
+            for (var i = 0; i < wheels.Count; i++)
             {
-                ownershipDirty = true;
-                continue;
-            }
-
-            if (c.Owner is { } owner)
-            {
-                var t = owner.Transform;
-                if (!c.FrameUnchanged(t.Position, Quaternion.Inverse(t.Rotation)))
-                {
-                    MarkBodyDirty(owner, shapes: true);
-                }
-            }
-            else if (c.StaticBody is { } sb)
-            {
-                var t = c.Transform;
-                if (Vector3.DistanceSquared(Vector3.Abs(t.LossyScale), c.FrameScale) > 1e-10f)
-                {
-                    dirtyColliders.Add(c);
-                }
-                else
-                {
-                    sb.Position = t.Position.ToJ();
-                    sb.Orientation = t.Rotation.ToJ();
-                }
+                CheckWheelOwner(wheels[i]);
             }
         }
-
-        for (var i = 0; i < wheels.Count; i++)
+        else
         {
-            var w = wheels[i];
-            if (FindOwner(w.Transform) != w.Owner)
+            TakeMovedTransforms(collect: true);
+            for (var i = 0; i < movedColliders.Count; i++)
             {
-                ownershipDirty = true;
+                var c = movedColliders[i];
+                c.MoveQueued = false;
+                if (c.World == this)
+                {
+                    SyncMoved(c);
+                }
             }
+
+            for (var i = 0; i < movedWheels.Count; i++)
+            {
+                var w = movedWheels[i];
+                w.MoveQueued = false;
+                if (w.World == this)
+                {
+                    CheckWheelOwner(w);
+                }
+            }
+
+            movedColliders.Clear();
+            movedWheels.Clear();
         }
 
         if (ownershipDirty || dirtyColliders.Count > 0 || dirtyBodies.Count > 0)
         {
             Sync();
+        }
+    }
+
+    /// <summary>
+    /// The transforms that game code moved since the last look, each with colliders or wheels at or below it: those
+    /// colliders and wheels are the only ones whose pose or owner can have changed.
+    /// </summary>
+    private void TakeMovedTransforms(bool collect)
+    {
+        if (Runtime is not { } runtime)
+        {
+            return;
+        }
+
+        var moved = runtime.TransformClock.Moved;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.MoveQueued = false;
+            if (collect)
+            {
+                CollectMoved(t);
+            }
+        }
+
+        moved.Clear();
+    }
+
+    private void CollectMoved(Transform t)
+    {
+        if (t.PhysicsBelow == 0)
+        {
+            return;
+        }
+
+        var list = t.SceneObject.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            switch (list[i])
+            {
+                case Collider { MoveQueued: false } c when c.World == this:
+                    c.MoveQueued = true;
+                    movedColliders.Add(c);
+                    break;
+                case WheelCollider { MoveQueued: false } w when w.World == this:
+                    w.MoveQueued = true;
+                    movedWheels.Add(w);
+                    break;
+            }
+        }
+
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectMoved(children[i]);
+        }
+    }
+
+    private void SyncMoved(Collider c)
+    {
+        var version = c.Transform.Version;
+        if (version == c.SyncedVersion)
+        {
+            return;
+        }
+
+        c.SyncedVersion = version;
+        if (FindOwner(c.Transform) != c.Owner)
+        {
+            ownershipDirty = true;
+            return;
+        }
+
+        if (c.Owner is { } owner)
+        {
+            var t = owner.Transform;
+            if (!c.FrameUnchanged(t.Position, Quaternion.Inverse(t.Rotation)))
+            {
+                MarkBodyDirty(owner, shapes: true);
+            }
+        }
+        else if (c.StaticBody is { } sb)
+        {
+            var t = c.Transform;
+            if (Vector3.DistanceSquared(Vector3.Abs(t.LossyScale), c.FrameScale) > 1e-10f)
+            {
+                dirtyColliders.Add(c);
+            }
+            else
+            {
+                sb.Position = t.Position.ToJ();
+                sb.Orientation = t.Rotation.ToJ();
+            }
+        }
+    }
+
+    private void CheckWheelOwner(WheelCollider w)
+    {
+        if (FindOwner(w.Transform) != w.Owner)
+        {
+            ownershipDirty = true;
         }
     }
 
@@ -190,6 +287,7 @@ public sealed partial class PhysicsWorld
             RemoveStaticBody(c);
             c.Owner = owner;
             c.ListenerEpoch = -1;
+            anyListenerEpoch = -1;
             if (owner is null)
             {
                 dirtyColliders.Add(c);
@@ -261,6 +359,8 @@ public sealed partial class PhysicsWorld
         b.Tag = c;
         b.Damping = (0f, 0f);
         b.MotionType = c.MovesByItself ? MotionType.Kinematic : MotionType.Static;
+        b.BeginCollide += onBeginCollide;
+        b.EndCollide += onEndCollide;
         b.Position = t.Position.ToJ();
         b.Orientation = t.Rotation.ToJ();
         AddShapes(c, b);
@@ -283,6 +383,7 @@ public sealed partial class PhysicsWorld
         c.Shapes.Clear();
         c.StaticBody = null;
         world.Remove(b);
+        MarkContactIndexStale();
     }
 
     private static int DepthOf(Transform t)

@@ -31,6 +31,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly List<Collider> dirtyColliderScratch = new();
     private readonly List<RigidBody> dirtyBodyScratch = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
+    private readonly List<Collider> movedColliders = new();
+    private readonly List<RigidBody> stepBodies = new();
+    private readonly List<WheelCollider> movedWheels = new();
     private readonly uint[] layerMasks = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
     private bool ownershipDirty;
@@ -38,6 +41,8 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private bool jointsDirty;
     private int nextId;
     private int movingColliders;
+    private int threads = 1;
+    private static readonly ReaderWriterLockSlim WorkerPoolLock = new();
     private bool disposed;
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
@@ -52,7 +57,10 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.Gravity = gravity.ToJ();
         world.PreStep += OnPreStep;
         world.PreSubStep += OnPreSubStep;
+        world.IslandDeactivated += OnIslandDeactivated;
+        world.IslandActivated += OnIslandActivated;
         onBeginCollide = OnBeginCollide;
+        onEndCollide = OnEndCollide;
         Array.Fill(layerMasks, ~0u);
         InitQueries();
     }
@@ -92,8 +100,35 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         set => world.SubstepCount = value ? 1 : SubSteps;
     }
 
-    /// <summary>Lets Jitter2 use its thread pool inside a step; off by default so runs are reproducible.</summary>
-    public bool AllowMultithreading { get; set; }
+    /// <summary>
+    /// Threads a step may use: 1 (the default) steps on the calling thread, so runs repeat bit for bit; more lets
+    /// Jitter2 spread its contact search and solver over its worker threads, whose order varies from run to run. The
+    /// worker pool is one per process: worlds stepping on it take turns, the last one's count holds.
+    /// </summary>
+    public int Threads
+    {
+        get => threads;
+        set
+        {
+            var n = Math.Clamp(value, 1, Math.Max(1, Environment.ProcessorCount));
+            if (n != value)
+            {
+                Runtime?.Log.Write(LogLevel.Warning, $"Physics.Threads = {value} taken as {n} (1 to the processor count)");
+            }
+
+            threads = n;
+        }
+    }
+
+    /// <summary>Whether a step runs on more than one thread; setting it on takes <see cref="SuggestedThreads"/>.</summary>
+    public bool AllowMultithreading
+    {
+        get => threads > 1;
+        set => Threads = value ? SuggestedThreads : 1;
+    }
+
+    /// <summary>Threads for a world that need not repeat bit for bit (the window): up to 8, leaving one processor free.</summary>
+    public static int SuggestedThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     /// <summary>Lets resting bodies sleep (default on).</summary>
     public bool AllowSleeping
@@ -101,6 +136,12 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         get => world.AllowDeactivation;
         set => world.AllowDeactivation = value;
     }
+
+    /// <summary>
+    /// Checks every collider, wheel and body each step instead of only what game code moved and what is awake: the
+    /// slow way, kept to prove the two give the same simulation.
+    /// </summary>
+    internal bool ScanEverything { get; set; }
 
     /// <summary>Fixed steps simulated so far in this world.</summary>
     public long StepCount { get; private set; }
@@ -131,15 +172,31 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         PrepareBodies(step);
         PrepareWheels();
         var worldSteps = DetectEverySubstep ? SubSteps : 1;
+        var multithreaded = threads > 1;
         for (var i = 0; i < worldSteps; i++)
         {
-            world.Step(step / worldSteps, AllowMultithreading);
-            for (var b = 0; b < bodies.Count; b++)
+            if (multithreaded)
             {
-                if (bodies[b].Body is not null)
+                StepOnWorkers(step / worldSteps);
+            }
+            else
+            {
+                // Once the worker pool exists, even a one-thread step parks its workers, which must not cross
+                // another world's step on them or change of their count; one-thread steps run side by side.
+                WorkerPoolLock.EnterReadLock();
+                try
                 {
-                    bodies[b].AfterWorldStep();
+                    world.Step(step / worldSteps, false);
                 }
+                finally
+                {
+                    WorkerPoolLock.ExitReadLock();
+                }
+            }
+
+            for (var b = 0; b < stepBodies.Count; b++)
+            {
+                stepBodies[b].AfterWorldStep();
             }
 
             CheckJointBreaks(step / SubSteps);
@@ -150,6 +207,29 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         DetectTriggers();
         FinishContacts();
         DeliverEvents();
+    }
+
+    /// <summary>
+    /// Jitter2's worker pool is one per process and serves one step at a time, so worlds take turns at it; changing its
+    /// thread count waits for the workers to stop, which a step elsewhere must not interrupt.
+    /// </summary>
+    private void StepOnWorkers(float dt)
+    {
+        WorkerPoolLock.EnterWriteLock();
+        try
+        {
+            var pool = Jitter2.Parallelization.ThreadPool.Instance;
+            if (pool.ThreadCount != threads)
+            {
+                pool.ChangeThreadCount(threads);
+            }
+
+            world.Step(dt, true);
+        }
+        finally
+        {
+            WorkerPoolLock.ExitWriteLock();
+        }
     }
 
     public override void SceneUnloaded()
@@ -180,6 +260,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         dirtyColliders.Clear();
         shapeOwners.Clear();
         world.Clear();
+        MarkContactIndexStale();
     }
 
     public void Dispose()

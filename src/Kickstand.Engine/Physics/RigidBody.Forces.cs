@@ -99,6 +99,9 @@ public sealed partial class RigidBody
         moveRotation = PhysicsChecks.Rotation(rotation, moveRotation ?? Transform.Rotation, this, nameof(MoveRotation));
     }
 
+    /// <summary>Forces, impulses or a move target wait for the next step.</summary>
+    internal bool HasPendingWork => movePosition is not null || moveRotation is not null || HasPendingForces;
+
     internal bool HasPendingForces =>
         linearForce != Vector3.Zero || linearAcceleration != Vector3.Zero || linearImpulse != Vector3.Zero ||
         linearVelocityChange != Vector3.Zero || torque != Vector3.Zero || angularAcceleration != Vector3.Zero ||

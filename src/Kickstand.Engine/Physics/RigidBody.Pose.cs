@@ -81,8 +81,9 @@ public sealed partial class RigidBody
     {
         var b = Body!;
         rotation = Quaternion.Normalize(rotation);
+        // One setter moves the shapes and wakes the body; the orientation goes in first so it moves them once.
+        b.Data.Orientation = rotation.ToJ();
         b.Position = (position + Vector3.Transform(ComFrame, rotation)).ToJ();
-        b.Orientation = rotation.ToJ();
         if (Transform.Position != position || Transform.Rotation != rotation)
         {
             Transform.SetPositionAndRotation(position, rotation);

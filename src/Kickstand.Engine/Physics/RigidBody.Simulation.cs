@@ -13,6 +13,9 @@ public sealed partial class RigidBody
     private Vector3 currentPosition;
     private Quaternion previousRotation = Quaternion.Identity;
     private Quaternion currentRotation = Quaternion.Identity;
+    private int holdsCheckedAt = -1;
+    private JBody? holdsCheckedBody;
+    private bool holdsDynamic;
 
     internal PhysicsWorld? World { get; set; }
 
@@ -22,7 +25,13 @@ public sealed partial class RigidBody
 
     internal List<WheelCollider> WheelList { get; } = new();
 
-    internal uint WrittenVersion { get; set; }
+    internal ulong WrittenVersion { get; set; }
+
+    /// <summary>Woken or given a velocity by game code since the last step: it takes part in the next one.</summary>
+    internal bool Touched { get; set; }
+
+    /// <summary>Set from the start of a step this body takes part in until its pose is recorded.</summary>
+    internal bool InStep { get; set; }
 
     internal bool ShapesDirty { get; set; }
 
@@ -179,7 +188,75 @@ public sealed partial class RigidBody
         if (!isKinematic)
         {
             b.SetActivationState(true);
+            Touched = true;
         }
+    }
+
+    /// <summary>
+    /// Kinematic, without colliders and without a move target: nothing can touch it, and a joint to it matters only
+    /// where it holds a dynamic body.
+    /// </summary>
+    internal bool IsGhost(JBody b)
+    {
+        if (!isKinematic || b.Shapes.Count > 0 || movePosition is not null || moveRotation is not null)
+        {
+            return false;
+        }
+
+        var epoch = World?.StructureEpoch ?? 0;
+        if (holdsCheckedAt != epoch || holdsCheckedBody != b)
+        {
+            holdsCheckedAt = epoch;
+            holdsCheckedBody = b;
+            holdsDynamic = false;
+            foreach (var c in b.Constraints)
+            {
+                var other = c.Body1 == b ? c.Body2 : c.Body1;
+                if (other.MotionType == MotionType.Dynamic)
+                {
+                    holdsDynamic = true;
+                    break;
+                }
+            }
+        }
+
+        return !holdsDynamic;
+    }
+
+    /// <summary>The pose of a ghost follows its transform straight into the body's data; the body is kept asleep.</summary>
+    internal void FollowAsGhost(JBody b)
+    {
+        ClearForces();
+        var t = Transform;
+        if (t.Version != WrittenVersion)
+        {
+            var rotation = Quaternion.Normalize(t.Rotation);
+            var position = t.Position;
+            ref var data = ref b.Data;
+            data.Position = (position + Vector3.Transform(ComFrame, rotation)).ToJ();
+            data.Orientation = rotation.ToJ();
+            data.Velocity = default;
+            data.AngularVelocity = default;
+            WrittenVersion = t.Version;
+            previousPosition = currentPosition = position;
+            previousRotation = currentRotation = rotation;
+        }
+        else
+        {
+            SkipStep();
+        }
+
+        if (b.IsActive)
+        {
+            b.SetActivationState(false);
+        }
+    }
+
+    /// <summary>A step this body sleeps through untouched: its pose stands, so the interpolation rests.</summary>
+    internal void SkipStep()
+    {
+        previousPosition = currentPosition;
+        previousRotation = currentRotation;
     }
 
     /// <summary>Start of a physics step: teleports, gathered forces, drag and kinematic targets.</summary>
@@ -295,6 +372,20 @@ public sealed partial class RigidBody
         }
 
         data.AngularVelocity = w.ToJ();
+    }
+
+    /// <summary>
+    /// A body Jitter2 puts to sleep keeps what is left of its velocity, which drag would wear down step by step while
+    /// it sleeps; it is zero instead, so a sleeping body is still and stays the same whether its steps run or not.
+    /// </summary>
+    internal void FallAsleep()
+    {
+        if (Body is { } b)
+        {
+            ref var data = ref b.Data;
+            data.Velocity = default;
+            data.AngularVelocity = default;
+        }
     }
 
     /// <summary>Keeps the velocities when the Jitter2 body goes away (deactivation), so they come back with it.</summary>

@@ -134,6 +134,7 @@ public sealed partial class RigidBody : Component
             {
                 b.Velocity = velocity.ToJ();
                 b.SetActivationState(true);
+                Touched = true;
             }
         }
     }
@@ -149,6 +150,7 @@ public sealed partial class RigidBody : Component
             {
                 b.AngularVelocity = angularVelocity.ToJ();
                 b.SetActivationState(true);
+                Touched = true;
             }
         }
     }
@@ -224,6 +226,7 @@ public sealed partial class RigidBody : Component
     public void WakeUp()
     {
         Body?.SetActivationState(true);
+        Touched = true;
     }
 
     internal override void OnActivityChanged(bool active)

@@ -125,6 +125,9 @@ public sealed partial class WheelCollider : Behaviour
 
     internal RigidBody? Owner { get; set; }
 
+    /// <summary>Set while the wheel waits in the physics world's list of moved wheels.</summary>
+    internal bool MoveQueued { get; set; }
+
     /// <summary>The ground contact of the last step; false (and <paramref name="hit"/> untouched) when not grounded.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {

@@ -41,6 +41,12 @@ public sealed class Text : Graphic
 
     public int MinSize { get; set; } = 10;
 
+    /// <summary>Colour of an outline drawn around the glyphs; its opacity is multiplied by the text's own.</summary>
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0f);
+
+    /// <summary>Width of the outline in canvas units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
     public int MaxSize { get; set; } = 40;
 
     /// <summary>Width the text needs on one line per explicit break, with the runtime's measurer.</summary>
@@ -80,6 +86,8 @@ public sealed class Text : Graphic
         BestFit = s.BestFit;
         MinSize = s.MinSize;
         MaxSize = s.MaxSize;
+        OutlineColor = s.OutlineColor;
+        OutlineWidth = s.OutlineWidth;
     }
 
     public override string ToString() => $"{base.ToString()} \"{value}\"";

@@ -224,17 +224,20 @@ public sealed partial class BikeControl
     private void FitPartVisuals()
     {
         mopo = Settings.GetInt(Keys.Mopo);
-        osakaytossa0 = Settings.GetInt(Keys.PartInUse(0, mopo));
-        osakaytossa1 = Settings.GetInt(Keys.PartInUse(1, mopo));
-        osakaytossa2 = Settings.GetInt(Keys.PartInUse(2, mopo));
-        osakaytossa3 = Settings.GetInt(Keys.PartInUse(3, mopo));
-        osakaytossa4 = Settings.GetInt(Keys.PartInUse(4, mopo));
-        osakaytossa5 = Settings.GetInt(Keys.PartInUse(5, mopo));
-        osakaytossa6 = Settings.GetInt(Keys.PartInUse(6, mopo));
-        osakaytossa7 = Settings.GetInt(Keys.PartInUse(7, mopo));
-        osakaytossa8 = Settings.GetInt(Keys.PartInUse(8, mopo));
-        osakaytossa9 = Settings.GetInt(Keys.PartInUse(9, mopo));
+        Span<int> stages = stackalloc int[PartHolders.Types];
+        PartHolders.ReadStages(mopo, stages);
+        osakaytossa0 = stages[0];
+        osakaytossa1 = stages[1];
+        osakaytossa2 = stages[2];
+        osakaytossa3 = stages[3];
+        osakaytossa4 = stages[4];
+        osakaytossa5 = stages[5];
+        osakaytossa6 = stages[6];
+        osakaytossa7 = stages[7];
+        osakaytossa8 = stages[8];
+        osakaytossa9 = stages[9];
         wheelbackkipaikka = bikeWheels.wheels.wheelBack?.SceneObject;
-        PartHolders.Fit(bikeSetting.MainBody2, bikeWheels.wheels.wheelBack, osakaytossa0, osakaytossa1, osakaytossa2, osakaytossa4, osakaytossa5, osakaytossa8);
+        PartHolders.Fit(Transform, stages);
+        PartHolders.PlaceRearWheel(Transform);
     }
 }

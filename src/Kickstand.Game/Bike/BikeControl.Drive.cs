@@ -6,6 +6,9 @@ namespace Kickstand.Game;
 public sealed partial class BikeControl
 {
     private gyro? steeringSource;
+    private long steeringMissVersion = -1;
+    private SceneObject? nosGaugeObject;
+    private Image? nosGauge;
 
     private void SteeringInput()
     {
@@ -37,9 +40,11 @@ public sealed partial class BikeControl
 
     private gyro? SteeringSource()
     {
-        if (steeringSource is null || steeringSource.IsDestroyed)
+        // Looked up again only when the gyro is gone, or, while there is none, once something in the scene changed.
+        if (steeringSource is null ? steeringMissVersion != Scenes.Version : steeringSource.IsDestroyed)
         {
             steeringSource = (cameraa ?? SceneObject.Find("Main Camera"))?.GetComponent<gyro>();
+            steeringMissVersion = steeringSource is null ? Scenes.Version : -1;
         }
 
         return steeringSource;
@@ -107,8 +112,14 @@ public sealed partial class BikeControl
         }
 
         nosmaara += NitroDrain(nospotku);
-        var gauge = nosmaaralaskuri?.GetComponent<Image>();
-        if (gauge is not null)
+        if (nosGaugeObject != nosmaaralaskuri || nosGauge is { IsDestroyed: true })
+        {
+            nosGaugeObject = nosmaaralaskuri;
+            nosGauge = nosmaaralaskuri?.GetComponent<Image>();
+        }
+
+        var gauge = nosGauge;
+        if (gauge is not null && !gauge.IsDestroyed)
         {
             gauge.FillAmount = nosmaara / 100f;
         }

@@ -273,7 +273,7 @@ public sealed partial class BikeControl
         Flame();
         if (Rng.Range(0, 4) == 1)
         {
-            SendMessage("paukkee2");
+            SendMessage(BackfireMessage);
         }
     }
 
@@ -291,6 +291,6 @@ public sealed partial class BikeControl
             }
         }
 
-        sound1?.SendMessage("soitapauke");
+        sound1?.SendMessage(BangMessage);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class BikeControl
 
         if (Wheelie > 80f)
         {
-            sound1?.SendMessage("soitalicence2");
+            sound1?.SendMessage(PlateScrapeMessage);
         }
 
         EndoCrash();

@@ -160,8 +160,16 @@ public sealed partial class BikeControl
         }
     }
 
-    // The lava look comes from the spawner's material; the tag is what the wheel pass reacts to.
-    private static void MakeLava(SceneObject block) => block.Tag = "lava";
+    // The tag is what the wheel pass reacts to; the look is the spawner's lava material.
+    private static void MakeLava(SceneObject block)
+    {
+        block.Tag = "lava";
+        var material = SceneObject.Find("bikespawn")?.GetComponent<bikespawn>()?.lavamaterial;
+        if (material is not null && block.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Material = material;
+        }
+    }
 
     private void LookUpGroupA()
     {

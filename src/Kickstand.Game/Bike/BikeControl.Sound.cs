@@ -4,6 +4,11 @@ namespace Kickstand.Game;
 
 public sealed partial class BikeControl
 {
+    // Messages to the sound manager, found once per receiving type (the scrape goes every step of a high wheelie).
+    private static readonly Message PlateScrapeMessage = new("soitalicence2");
+    private static readonly Message BangMessage = new("soitapauke");
+    private static readonly Message BackfireMessage = new("paukkee2");
+
     private PitchRow pitchRow = PitchRow.Default;
     private int pitchRowModel = -1;
 

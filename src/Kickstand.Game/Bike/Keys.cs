@@ -28,6 +28,9 @@ public static class Keys
     /// <summary>1 when stage <paramref name="stage"/> of part type <paramref name="type"/> was bought for the model.</summary>
     public static string PartPaid(int model, int type, int stage) => Join("partpaid", model, type, stage);
 
+    /// <summary>A per-model value whose key is the model number followed by a word ("12exhaust", "3bodycolor1").</summary>
+    public static string OfModel(int model, string word) => Text(model) + word;
+
     /// <summary>Kilometres ridden on one model.</summary>
     public static string OdometerOf(int model) => Join(Odometer, model);
 

@@ -24,5 +24,6 @@ public static class GameSetup
         HudRegistration.Register(runtime);
         BoardLab.Register(runtime);
         TrafficRegistration.Register(runtime);
+        GarageScene.Register(runtime);
     }
 }

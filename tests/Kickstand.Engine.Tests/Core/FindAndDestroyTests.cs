@@ -125,6 +125,27 @@ public class FindAndDestroyTests
     }
 
     [Fact]
+    public void WithDrawBeforeSceneLoadTheAskingFrameEndsOnTheOldSceneAndTheNextOneLoads()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.DrawBeforeSceneLoad = true;
+        t.Runtime.SceneCatalog.Register(0, "garage", () => new SceneObject("garageThing").AddComponent<LoadsRideOnUpdate>());
+        t.Runtime.SceneCatalog.Register(1, "ride", () => new SceneObject("rideThing"));
+        t.Runtime.LoadSceneNow("garage");
+        var old = SceneObject.Find("garageThing")!;
+
+        t.Frame();
+        Assert.False(old.IsDestroyed, "the frame that asked for the load is drawn on the old scene");
+        Assert.Equal(0, Scenes.ActiveIndex);
+        t.Frame();
+        Assert.True(old.IsDestroyed);
+        Assert.Equal("ride", Scenes.ActiveName);
+        var ride = SceneObject.Find("rideThing")!;
+        t.Frame();
+        Assert.False(ride.IsDestroyed);
+    }
+
+    [Fact]
     public void TransformsComposeParentTimesLocal()
     {
         using var t = new TestRuntime();
@@ -165,5 +186,10 @@ public class FindAndDestroyTests
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+
+    private sealed class LoadsRideOnUpdate : Behaviour
+    {
+        protected internal override void Update() => Scenes.Load(1);
     }
 }

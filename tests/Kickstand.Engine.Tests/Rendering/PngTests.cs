@@ -60,7 +60,11 @@ public class PngTests
             { "not a PNG", [1, 2, 3, 4, 5, 6, 7, 8, 9] },
             { "truncated", good[..(good.Length / 2)] },
             { "checksum", badCrc },
-            { "interlaced", Assemble(2, 2, 8, 6, interlace: 1, new byte[18]) },
+            { "interlace", Assemble(2, 2, 8, 6, interlace: 2, new byte[18]) },
+            { "no image data", Assemble(2, 2, 8, 6, interlace: 0, null) },
+            { "no PLTE", Assemble(2, 2, 8, 3, interlace: 0, new byte[6]) },
+            { "damaged", Damaged() },
+            { "outside", Assemble(20000, 2, 8, 6, interlace: 0, new byte[10]) },
             { "not supported", Assemble(2, 2, 4, 2, interlace: 0, new byte[6]) },
             { "short", Assemble(4, 4, 8, 6, interlace: 0, new byte[10]) },
         };
@@ -77,6 +81,65 @@ public class PngTests
         Assert.Null(texture);
         Assert.Equal(e.Message, error);
     }
+
+    [Fact]
+    public void Decodes_interlaced_images()
+    {
+        // One pixel: the first of the seven passes holds it all.
+        var png = Assemble(1, 1, 8, 6, interlace: 1, [0, 10, 20, 30, 40]);
+
+        Assert.Equal(new Color32(10, 20, 30, 40), Png.Decode(png).GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void Damaged_image_data_inside_a_sound_frame_is_refused_or_decoded_never_a_crash()
+    {
+        // The checksums are made to match, so the damage reaches the decoder itself.
+        var raw = new byte[5 * (1 + (6 * 4))];
+        for (var i = 0; i < raw.Length; i++)
+        {
+            raw[i] = i % 25 == 0 ? (byte)(i / 25 % 5) : (byte)(i * 7);
+        }
+
+        using var compressed = new MemoryStream();
+        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            z.Write(raw);
+        }
+
+        var good = compressed.ToArray();
+        Assert.Equal(6, Png.Decode(Assemble(6, 5, 8, 6, 0, null, ("IDAT", good))).Width);
+        var refused = 0;
+        for (var i = 0; i < good.Length; i++)
+        {
+            foreach (var flip in new byte[] { 0x01, 0x10, 0xFF })
+            {
+                var bad = (byte[])good.Clone();
+                bad[i] ^= flip;
+                refused += DecodesOrRefuses(Assemble(6, 5, 8, 6, 0, null, ("IDAT", bad)));
+            }
+
+            refused += DecodesOrRefuses(Assemble(6, 5, 8, 6, 0, null, ("IDAT", good[..i])));
+        }
+
+        Assert.True(refused > 0, "no damaged file was refused");
+    }
+
+    private static int DecodesOrRefuses(byte[] png)
+    {
+        try
+        {
+            Png.Decode(png);
+            return 0;
+        }
+        catch (PngException)
+        {
+            return 1;
+        }
+    }
+
+    /// <summary>A valid frame around image data that is not zlib: the checksums hold, the contents do not.</summary>
+    private static byte[] Damaged() => Assemble(4, 4, 8, 6, interlace: 0, null, ("IDAT", [0x78, 0x9C, 0xFF, 0xFF, 0x12, 0x34, 0x56]));
 
     internal static Texture2D Pattern(int width, int height, bool alpha)
     {
@@ -142,7 +205,7 @@ public class PngTests
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static byte[] Assemble(int width, int height, int bitDepth, int colorType, int interlace, byte[] raw, params (string Type, byte[] Body)[] extra)
+    private static byte[] Assemble(int width, int height, int bitDepth, int colorType, int interlace, byte[]? raw, params (string Type, byte[] Body)[] extra)
     {
         using var output = new MemoryStream();
         output.Write([137, 80, 78, 71, 13, 10, 26, 10]);
@@ -158,13 +221,17 @@ public class PngTests
             Chunk(output, type, body);
         }
 
-        using var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+        if (raw is not null)
         {
-            z.Write(raw);
+            using var compressed = new MemoryStream();
+            using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+            {
+                z.Write(raw);
+            }
+
+            Chunk(output, "IDAT", compressed.ToArray());
         }
 
-        Chunk(output, "IDAT", compressed.ToArray());
         Chunk(output, "IEND", []);
         return output.ToArray();
     }

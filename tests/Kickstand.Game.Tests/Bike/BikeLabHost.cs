@@ -21,6 +21,9 @@ internal sealed class BikeLabHost : IDisposable
         Settings.SetInt(Keys.Mopo, model);
         preset?.Invoke();
         Assert.True(Runtime.LoadSceneNow(BikeLab.Name), "bikelab is registered");
+
+        // A frame of no time runs the starts: the spawner builds "mopo", the bike takes its scene objects.
+        Runtime.Frame(0f);
         var bike = SceneObject.Find("mopo");
         Assert.NotNull(bike);
         Bike = bike.GetComponent<BikeControl>()!;
@@ -90,7 +93,7 @@ internal sealed class BikeLabHost : IDisposable
     public void Airborne(Vector3 velocity)
     {
         Body.UseGravity = false;
-        Bike.Transform.Position = new Vector3(0f, 50f, -400f);
+        Bike.Transform.Position = BikeLab.At(0f, 50f, -400f);
         Body.Velocity = velocity;
         Body.AngularVelocity = Vector3.Zero;
     }

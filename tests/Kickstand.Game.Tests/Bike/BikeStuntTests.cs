@@ -87,7 +87,7 @@ public class BikeStuntTests
     {
         using var host = new BikeLabHost();
         host.UntilReady();
-        host.Bike.Transform.Position = new Vector3(BikeLab.LavaX, BikeTemplates.RideHeight + 0.05f, -300f);
+        host.Bike.Transform.Position = BikeLab.At(BikeLab.LavaX, BikeTemplates.RideHeight + 0.05f, -300f);
         host.RunUntil(() => host.Rider.Falls > 0, 50, "the lava crash");
         Assert.Equal(0, host.Bike.ready);
         Assert.Equal("Wheelie over lava", SceneObject.Find("menutextia1")!.GetComponent<Text>()!.Value);
@@ -99,7 +99,7 @@ public class BikeStuntTests
         using var host = new BikeLabHost();
         host.UntilReady();
         var bike = host.Bike;
-        bike.Transform.Position = new Vector3(BikeLab.RampX, 4f, -250f);
+        bike.Transform.Position = BikeLab.At(BikeLab.RampX, 4f, -250f);
         host.RunUntil(() => bike.onflyy == 1, 200, "a ramp contact");
 
         host.Airborne(bike.Transform.Forward * 10f + new Vector3(0f, 2f, 0f));

@@ -76,7 +76,8 @@ public class PartHoldersTests
         using var scope = rt.MakeCurrent();
         var (body, rear) = Bike();
 
-        PartHolders.Fit(body, rear, pipe, intake, tyres, rims, swingarm, bar);
+        PartHolders.Fit(body, [pipe, intake, tyres, 0, rims, swingarm, 0, 0, bar, 0]);
+        PartHolders.PlaceRearWheel(body);
 
         Assert.Equal(pipe, Shown(body.Find("putkenpaikka")!));
         Assert.Equal(intake, Shown(body.Find("turbonpaikka")!));
@@ -99,8 +100,9 @@ public class PartHoldersTests
         rt.Log.Sink = null;
         using var scope = rt.MakeCurrent();
         var (body, rear) = Bike();
-        PartHolders.Fit(body, rear, 9, 2, 0, 0, 0, 1);
-        Assert.True(rt.Log.Contains("no stage child 9"));
+        PartHolders.Fit(body, [9, 2, 0, 0, 0, 0, 0, 0, 1, 0]);
+        Assert.True(rt.Log.Contains("part stage 9 of type 0 has no child"));
+        Assert.False(body.Find("putkenpaikka")!.GetChild(0).SceneObject.ActiveSelf);
         Assert.Equal(2, Shown(body.Find("turbonpaikka")!));
         Assert.Equal(1, Shown(body.Find("takarauta")!));
     }

@@ -117,7 +117,7 @@ internal sealed class RideHost : IDisposable
             return;
         }
 
-        BikeLab.StockStats(Settings.GetInt(Keys.Mopo));
+        RideScene.StockStats(Settings.GetInt(Keys.Mopo));
         var bike = Templates.Instantiate(BikeTemplates.NameOf(Settings.GetInt(Keys.Mopo)), Spawn, Quaternion.Identity)!;
         bike.Name = "mopo";
 

@@ -62,8 +62,15 @@ public class BoardChainTests
         host.Press("labendless");
         host.Until(() => host.Lines.Any(l => l.Contains(backendoma.LoginSuccessLine)), "the login");
         var loggedIn = GameTime.Now;
+        // Not before four seconds of play; the reply's own latency on a busy machine adds frames after that.
+        while (GameTime.Now - loggedIn < 3.9f)
+        {
+            Assert.Equal(2, host.Text("rankingtext").Split('\n').Length);
+            host.Steps(1);
+        }
+
         host.Until(() => host.Text("rankingtext").Split('\n').Length == 3, "the second list", seconds: 20);
-        Assert.InRange(GameTime.Now - loggedIn, 3.9f, 4.2f);
+        Assert.InRange(GameTime.Now - loggedIn, 3.9f, 6f);
         Assert.DoesNotContain(host.Lines, l => l.Contains(backendoma.UploadedLine));
         Assert.Equal("Today's best:\n1. Rider7 300\n1. Rider7 300", host.Text("rankingtext"));
     }

@@ -141,7 +141,7 @@ internal sealed class RiderHost : IDisposable
 
         if (WithBike)
         {
-            BikeLab.StockStats(model);
+            RideScene.StockStats(model);
             BikeObject = SpawnBike(model, Spawn, "mopo");
             RidingHud.FollowBike();
         }

@@ -20,6 +20,18 @@ public class GameSoundsTests
     }
 
     [Theory]
+    [MemberData(nameof(AllClips))]
+    public void TheDeferredClipHoldsExactlyWhatItsSynthesiserMakes(string name)
+    {
+        // The declared length serves playback before the build; the build must match it and the eager sound.
+        var clip = Get(name);
+        var frames = clip.Frames;
+        var eager = GameSounds.Synthesise(name);
+        Assert.Equal(eager, clip.Samples);
+        Assert.Equal(frames, clip.Frames);
+    }
+
+    [Theory]
     [MemberData(nameof(LoopClips))]
     public void LoopsRunIntoTheirStartWithoutAJump(string name)
     {

@@ -46,6 +46,8 @@ public sealed partial class BikeCamera : Behaviour
     public int changenoww;
 
     private Transform? creepTarget;
+    private long creepMissVersion = -1;
+    private Transform? componentsOf;
 
     /// <summary>Casts the line-of-sight ray; the hit distance, or <see cref="distance"/> when nothing blocks it.</summary>
     public float AdjustLineOfSight(Vector3 pivot, Vector3 dir)
@@ -76,8 +78,13 @@ public sealed partial class BikeCamera : Behaviour
                 return;
             }
 
-            bikeScript = target.GetComponent<BikeControl>();
-            myRigidbody = target.GetComponent<RigidBody>();
+            if (componentsOf != target || bikeScript is { IsDestroyed: true } || myRigidbody is { IsDestroyed: true })
+            {
+                componentsOf = target;
+                bikeScript = target.GetComponent<BikeControl>();
+                myRigidbody = target.GetComponent<RigidBody>();
+            }
+
             restTime = MathF.Max(0f, restTime - GameTime.Delta);
             ShowBikeUI();
             if (ready == 1)
@@ -100,9 +107,16 @@ public sealed partial class BikeCamera : Behaviour
     {
         if (creepTarget is null || creepTarget.IsDestroyed)
         {
+            // With no helmet in the scene, look again only once something in it has changed.
+            if (creepMissVersion == Scenes.Version)
+            {
+                return;
+            }
+
             creepTarget = SceneObject.Find("helmet")?.Transform;
             if (creepTarget is null)
             {
+                creepMissVersion = Scenes.Version;
                 return;
             }
         }

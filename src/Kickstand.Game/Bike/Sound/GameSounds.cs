@@ -3,110 +3,115 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// Every sound of the game, synthesised on first use and shared by all scenes and runtimes (clips are read-only once
-/// made). Loops (the engine layers, nitro, turbo whistle, burnout and music) run into their own start without a click.
+/// Every sound of the game, shared by all scenes and runtimes. Each clip is deferred: its length is declared here and
+/// its samples are synthesised the first time something reads them (the window's mixer when the clip is first heard),
+/// once per process, so loading a scene or a headless run costs nothing. Loops (the engine layers, nitro, turbo
+/// whistle, burnout and music) run into their own start without a click.
 /// </summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> EngineIdleClip = Make("engine idle", EngineSounds.Idle);
-    private static readonly Lazy<AudioClip> EngineLowClip = Make("engine low", EngineSounds.Low);
-    private static readonly Lazy<AudioClip> EngineHighClip = Make("engine high", EngineSounds.High);
-    private static readonly Lazy<AudioClip> EngineStartClip = Make("engine start", EngineSounds.Start);
-    private static readonly Lazy<AudioClip> GearChangeClip = Make("gear change", EngineSounds.Gear);
-    private static readonly Lazy<AudioClip> NitroClip = Make("nitro", EngineSounds.Nitro);
-    private static readonly Lazy<AudioClip> TurboWhistleClip = Make("turbo whistle", EngineSounds.TurboWhistle);
-    private static readonly Lazy<AudioClip> BlowOffClip = Make("blow-off", EngineSounds.BlowOff);
-    private static readonly Lazy<AudioClip> BackfireClip = Make("backfire", EngineSounds.Backfire);
-    private static readonly Lazy<AudioClip> CrashClip = Make("crash", EffectSounds.Crash);
-    private static readonly Lazy<AudioClip> ClickClip = Make("button click", EffectSounds.Click);
-    private static readonly Lazy<AudioClip> PurchaseClip = Make("purchase", EffectSounds.Cash);
-    private static readonly Lazy<AudioClip> SprayClip = Make("spray", EffectSounds.Spray);
-    private static readonly Lazy<AudioClip> HornClip = Make("horn", EffectSounds.Horn);
-    private static readonly Lazy<AudioClip> PlateScrapeClip = Make("plate scrape", EffectSounds.PlateScrape);
-    private static readonly Lazy<AudioClip> PlateDragClip = Make("plate drag", EffectSounds.PlateDrag);
-    private static readonly Lazy<AudioClip> FireClip = Make("fire", EffectSounds.Fire);
-    private static readonly Lazy<AudioClip> PartLandingClip = Make("part landing", EffectSounds.PartLanding);
-    private static readonly Lazy<AudioClip> CameraClip = Make("camera", EffectSounds.Camera);
-    private static readonly Lazy<AudioClip> TyreChirpClip = Make("tyre chirp", EffectSounds.TyreChirp);
-    private static readonly Lazy<AudioClip> BurnoutClip = Make("burnout", EffectSounds.Burnout);
-    private static readonly Lazy<AudioClip> RecordArpeggioClip = Make("record arpeggio", JingleSounds.RecordArpeggio);
-    private static readonly Lazy<AudioClip> RecordTaDaClip = Make("record ta-da", JingleSounds.RecordTaDa);
-    private static readonly Lazy<AudioClip> RecordRunClip = Make("record run", JingleSounds.RecordRun);
-    private static readonly Lazy<AudioClip> RecordTriumphClip = Make("record triumph", JingleSounds.RecordTriumph);
-    private static readonly Lazy<AudioClip> DiscountClip = Make("discount", JingleSounds.Lowered);
-    private static readonly Lazy<AudioClip> CatClip = Make("cat", CreatureSounds.Meow);
-    private static readonly Lazy<AudioClip> CatShortClip = Make("cat short", CreatureSounds.MeowShort);
-    private static readonly Lazy<AudioClip> PigClip = Make("pig", CreatureSounds.Oink);
-    private static readonly Lazy<AudioClip> PigDoubleClip = Make("pig double", CreatureSounds.OinkOink);
-    private static readonly Lazy<AudioClip> MusicDriveClip = Make("music drive", MusicTracks.Drive);
-    private static readonly Lazy<AudioClip> MusicGrooveClip = Make("music groove", MusicTracks.Groove);
-    private static readonly Lazy<AudioClip> MusicChaseClip = Make("music chase", MusicTracks.Chase);
+    // First, so the clips below can register their synthesisers as they are made.
+    private static readonly Dictionary<string, Func<float[]>> Builders = new();
 
-    public static AudioClip EngineIdle => EngineIdleClip.Value;
+    private static readonly AudioClip EngineIdleClip = Make("engine idle", 1f, EngineSounds.Idle);
+    private static readonly AudioClip EngineLowClip = Make("engine low", 1f, EngineSounds.Low);
+    private static readonly AudioClip EngineHighClip = Make("engine high", 1f, EngineSounds.High);
+    private static readonly AudioClip EngineStartClip = Make("engine start", 2.2f, EngineSounds.Start);
+    private static readonly AudioClip GearChangeClip = Make("gear change", 0.25f, EngineSounds.Gear);
+    private static readonly AudioClip NitroClip = Make("nitro", 1f, EngineSounds.Nitro);
+    private static readonly AudioClip TurboWhistleClip = Make("turbo whistle", 1f, EngineSounds.TurboWhistle);
+    private static readonly AudioClip BlowOffClip = Make("blow-off", 0.55f, EngineSounds.BlowOff);
+    private static readonly AudioClip BackfireClip = Make("backfire", 0.35f, EngineSounds.Backfire);
+    private static readonly AudioClip CrashClip = Make("crash", 1.4f, EffectSounds.Crash);
+    private static readonly AudioClip ClickClip = Make("button click", 0.06f, EffectSounds.Click);
+    private static readonly AudioClip PurchaseClip = Make("purchase", 1.1f, EffectSounds.Cash);
+    private static readonly AudioClip SprayClip = Make("spray", 1f, EffectSounds.Spray);
+    private static readonly AudioClip HornClip = Make("horn", 0.6f, EffectSounds.Horn);
+    private static readonly AudioClip PlateScrapeClip = Make("plate scrape", 0.7f, EffectSounds.PlateScrape);
+    private static readonly AudioClip PlateDragClip = Make("plate drag", 0.45f, EffectSounds.PlateDrag);
+    private static readonly AudioClip FireClip = Make("fire", 2f, EffectSounds.Fire);
+    private static readonly AudioClip PartLandingClip = Make("part landing", 0.25f, EffectSounds.PartLanding);
+    private static readonly AudioClip CameraClip = Make("camera", 0.7f, EffectSounds.Camera);
+    private static readonly AudioClip TyreChirpClip = Make("tyre chirp", 0.3f, EffectSounds.TyreChirp);
+    private static readonly AudioClip BurnoutClip = Make("burnout", 2f, EffectSounds.Burnout);
+    private static readonly AudioClip RecordArpeggioClip = Make("record arpeggio", 1.6f, JingleSounds.RecordArpeggio);
+    private static readonly AudioClip RecordTaDaClip = Make("record ta-da", 1.5f, JingleSounds.RecordTaDa);
+    private static readonly AudioClip RecordRunClip = Make("record run", 1.6f, JingleSounds.RecordRun);
+    private static readonly AudioClip RecordTriumphClip = Make("record triumph", 2.2f, JingleSounds.RecordTriumph);
+    private static readonly AudioClip DiscountClip = Make("discount", 1.3f, JingleSounds.Lowered);
+    private static readonly AudioClip CatClip = Make("cat", 0.75f, CreatureSounds.Meow);
+    private static readonly AudioClip CatShortClip = Make("cat short", 0.5f, CreatureSounds.MeowShort);
+    private static readonly AudioClip PigClip = Make("pig", 0.35f, CreatureSounds.Oink);
+    private static readonly AudioClip PigDoubleClip = Make("pig double", 0.6f, CreatureSounds.OinkOink);
+    private static readonly AudioClip MusicDriveClip = Make("music drive", MusicTracks.DriveSeconds, MusicTracks.Drive);
+    private static readonly AudioClip MusicGrooveClip = Make("music groove", MusicTracks.GrooveSeconds, MusicTracks.Groove);
+    private static readonly AudioClip MusicChaseClip = Make("music chase", MusicTracks.ChaseSeconds, MusicTracks.Chase);
 
-    public static AudioClip EngineLow => EngineLowClip.Value;
+    public static AudioClip EngineIdle => EngineIdleClip;
 
-    public static AudioClip EngineHigh => EngineHighClip.Value;
+    public static AudioClip EngineLow => EngineLowClip;
 
-    public static AudioClip EngineStart => EngineStartClip.Value;
+    public static AudioClip EngineHigh => EngineHighClip;
 
-    public static AudioClip GearChange => GearChangeClip.Value;
+    public static AudioClip EngineStart => EngineStartClip;
 
-    public static AudioClip Nitro => NitroClip.Value;
+    public static AudioClip GearChange => GearChangeClip;
 
-    public static AudioClip TurboWhistle => TurboWhistleClip.Value;
+    public static AudioClip Nitro => NitroClip;
 
-    public static AudioClip BlowOff => BlowOffClip.Value;
+    public static AudioClip TurboWhistle => TurboWhistleClip;
 
-    public static AudioClip Backfire => BackfireClip.Value;
+    public static AudioClip BlowOff => BlowOffClip;
 
-    public static AudioClip Crash => CrashClip.Value;
+    public static AudioClip Backfire => BackfireClip;
 
-    public static AudioClip Click => ClickClip.Value;
+    public static AudioClip Crash => CrashClip;
 
-    public static AudioClip Purchase => PurchaseClip.Value;
+    public static AudioClip Click => ClickClip;
 
-    public static AudioClip Spray => SprayClip.Value;
+    public static AudioClip Purchase => PurchaseClip;
 
-    public static AudioClip Horn => HornClip.Value;
+    public static AudioClip Spray => SprayClip;
 
-    public static AudioClip PlateScrape => PlateScrapeClip.Value;
+    public static AudioClip Horn => HornClip;
 
-    public static AudioClip PlateDrag => PlateDragClip.Value;
+    public static AudioClip PlateScrape => PlateScrapeClip;
 
-    public static AudioClip Fire => FireClip.Value;
+    public static AudioClip PlateDrag => PlateDragClip;
 
-    public static AudioClip PartLanding => PartLandingClip.Value;
+    public static AudioClip Fire => FireClip;
 
-    public static AudioClip Camera => CameraClip.Value;
+    public static AudioClip PartLanding => PartLandingClip;
 
-    public static AudioClip TyreChirp => TyreChirpClip.Value;
+    public static AudioClip Camera => CameraClip;
 
-    public static AudioClip Burnout => BurnoutClip.Value;
+    public static AudioClip TyreChirp => TyreChirpClip;
 
-    public static AudioClip RecordArpeggio => RecordArpeggioClip.Value;
+    public static AudioClip Burnout => BurnoutClip;
 
-    public static AudioClip RecordTaDa => RecordTaDaClip.Value;
+    public static AudioClip RecordArpeggio => RecordArpeggioClip;
 
-    public static AudioClip RecordRun => RecordRunClip.Value;
+    public static AudioClip RecordTaDa => RecordTaDaClip;
 
-    public static AudioClip RecordTriumph => RecordTriumphClip.Value;
+    public static AudioClip RecordRun => RecordRunClip;
 
-    public static AudioClip Discount => DiscountClip.Value;
+    public static AudioClip RecordTriumph => RecordTriumphClip;
 
-    public static AudioClip Cat => CatClip.Value;
+    public static AudioClip Discount => DiscountClip;
 
-    public static AudioClip CatShort => CatShortClip.Value;
+    public static AudioClip Cat => CatClip;
 
-    public static AudioClip Pig => PigClip.Value;
+    public static AudioClip CatShort => CatShortClip;
 
-    public static AudioClip PigDouble => PigDoubleClip.Value;
+    public static AudioClip Pig => PigClip;
 
-    public static AudioClip MusicDrive => MusicDriveClip.Value;
+    public static AudioClip PigDouble => PigDoubleClip;
 
-    public static AudioClip MusicGroove => MusicGrooveClip.Value;
+    public static AudioClip MusicDrive => MusicDriveClip;
 
-    public static AudioClip MusicChase => MusicChaseClip.Value;
+    public static AudioClip MusicGroove => MusicGrooveClip;
+
+    public static AudioClip MusicChase => MusicChaseClip;
 
     /// <summary>The clips that are meant to loop.</summary>
     public static IEnumerable<AudioClip> Loops =>
@@ -120,14 +125,12 @@ public static class GameSounds
         RecordTaDa, RecordRun, RecordTriumph, Discount, Cat, CatShort, Pig, PigDouble, MusicDrive, MusicGroove, MusicChase,
     ];
 
-    /// <summary>Synthesises every clip now (the window does this on a worker thread at start so the first ride does not wait).</summary>
-    public static void WarmUp()
-    {
-        foreach (var clip in All)
-        {
-            _ = clip.Length;
-        }
-    }
+    /// <summary>The synthesiser of a clip by name, run afresh: what the deferred clip must equal.</summary>
+    internal static float[] Synthesise(string name) => Builders[name]();
 
-    private static Lazy<AudioClip> Make(string name, Func<float[]> build) => new(() => SoundShaping.Clip(name, build()));
+    private static AudioClip Make(string name, float seconds, Func<float[]> build)
+    {
+        Builders[name] = build;
+        return SoundShaping.DeferredClip(name, seconds, build);
+    }
 }

@@ -8,9 +8,20 @@ namespace Kickstand.Game;
 /// </summary>
 internal static class MusicTracks
 {
+    private const int Bars = 16;
+    private const float DriveBpm = 128f;
+    private const float GrooveBpm = 104f;
+    private const float ChaseBpm = 140f;
+
+    public static float DriveSeconds => Seconds(DriveBpm);
+
+    public static float GrooveSeconds => Seconds(GrooveBpm);
+
+    public static float ChaseSeconds => Seconds(ChaseBpm);
+
     /// <summary>A minor, 128 beats a minute: Am F C G under a square lead.</summary>
     public static float[] Drive() => Render(new Track(
-        128f,
+        DriveBpm,
         [[57, 60, 64], [53, 57, 60], [48, 52, 55], [55, 59, 62]],
         [45, 41, 36, 43],
         [
@@ -25,7 +36,7 @@ internal static class MusicTracks
 
     /// <summary>E, 104 beats a minute: a two-chord funk groove with a plucked riff.</summary>
     public static float[] Groove() => Render(new Track(
-        104f,
+        GrooveBpm,
         [[52, 56, 59, 62], [57, 61, 64, 67], [52, 56, 59, 62], [59, 63, 66, 69]],
         [40, 45, 40, 47],
         [
@@ -40,7 +51,7 @@ internal static class MusicTracks
 
     /// <summary>D major, 140 beats a minute: D A Bm G, a racing tune with chimes.</summary>
     public static float[] Chase() => Render(new Track(
-        140f,
+        ChaseBpm,
         [[50, 54, 57], [57, 61, 64], [59, 62, 66], [55, 59, 62]],
         [38, 45, 47, 43],
         [
@@ -55,11 +66,10 @@ internal static class MusicTracks
 
     private static float[] Render(Track track)
     {
-        const int bars = 16;
         var beat = 60f / track.Bpm;
         var bar = beat * 4f;
-        var voices = new MusicVoices(bar * bars, wrap: true);
-        for (var b = 0; b < bars; b++)
+        var voices = new MusicVoices(Seconds(track.Bpm), wrap: true);
+        for (var b = 0; b < Bars; b++)
         {
             var chord = b % 4;
             var start = b * bar;
@@ -114,6 +124,8 @@ internal static class MusicTracks
 
         return Normalize(voices.Samples, 0.7f);
     }
+
+    private static float Seconds(float bpm) => 60f / bpm * 4f * Bars;
 
     private static float Eighth(int e, float beat, bool swing) => (e / 2 * beat) + (e % 2 == 1 ? beat * (swing ? 0.62f : 0.5f) : 0f);
 

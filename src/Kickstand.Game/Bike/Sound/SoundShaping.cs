@@ -177,6 +177,10 @@ internal static class SoundShaping
 
     public static AudioClip Clip(string name, float[] samples) => Synth.ToClip(name, samples, Rate);
 
+    /// <summary>A mono clip of a declared length, synthesised by <paramref name="build"/> the first time it is heard.</summary>
+    public static AudioClip DeferredClip(string name, float seconds, Func<float[]> build) =>
+        AudioClip.Deferred(name, Frames(seconds), 1, Rate, build);
+
     /// <summary>A repeatable pseudo-random value in 0..1 for a seed and an index.</summary>
     public static float Hash(int seed, int index)
     {

@@ -38,4 +38,7 @@ public sealed record BikeModel(
     public float Height { get; init; } = 1f;
 
     public string Tag => Police ? "police" : "player";
+
+    /// <summary>Price, power, weight, motor text, class and tuning amounts.</summary>
+    public BikeShopSpec Shop => BikeShopSpecs.Get(Number);
 }

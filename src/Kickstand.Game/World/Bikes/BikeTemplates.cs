@@ -63,6 +63,7 @@ public static class BikeTemplates
         box.Size = new Vector3(0.45f, 0.5f, wheelbase + 0.3f);
         root.AddComponent<AudioSource>().PlayOnAwake = false;
 
+        Describe(root.AddComponent<rendertiedot>(), m);
         var bike = root.AddComponent<BikeControl>();
         bike.isisopyora = m.Big ? 1 : 0;
         bike.bikeSetting.MainBody = mainBody.Transform;
@@ -89,6 +90,29 @@ public static class BikeTemplates
         }
 
         return root;
+    }
+
+    // The garage descriptor: name, price, base stats and the shop columns of the model.
+    private static void Describe(rendertiedot d, BikeModel m)
+    {
+        var shop = m.Shop;
+        d.namee = m.Name;
+        d.mopo = m.Number;
+        d.prize = shop.Price;
+        d.speed = m.Speed;
+        d.acc = m.Acc;
+        d.wheelie = m.Wheelie;
+        d.grip = m.Grip;
+        d.durability = m.Durability;
+        d.maxwheeliespeed = m.MaxWheelieSpeed;
+        d.horsepower = shop.Horsepower;
+        d.weight = shop.Weight;
+        d.motortypetext = shop.Motor;
+        d.classtype = shop.Class;
+        d.nitroamount = shop.NitroAmount;
+        d.camshaftamount = shop.CamshaftAmount;
+        d.wheelamount = shop.WheelAmount;
+        d.airamount = shop.AirAmount;
     }
 
     private static SceneObject Wheel(Transform parent, string name, Vector3 position, float r, BikeModel m, bool rear)

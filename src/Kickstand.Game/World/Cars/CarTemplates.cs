@@ -14,11 +14,13 @@ namespace Kickstand.Game;
 /// - Torque: driving, the body's drag is 0.5 per second, so 13.84 m/s (program speed 50) needs about 7 000 N on a
 ///   1 000 kg car; 800 N·m per wheel at 0.34 m gives 9 400 N, so every template reaches 50 on the flat (the batch
 ///   update caps it there) and the heavier ones get more torque in proportion.
-/// - Sensor: a trigger box from 2.5 m to 7.5 m ahead of the car's centre, 1.6 m wide (within its lane) and 0.4–1.4 m
-///   above the road. It reaches past `fowardsensor` (5.5 m), so a car ahead is taken as blocker before it is close; it
-///   enters a stop line's trigger about 7 m before the car's nose does, and braking with drag 10 stops the car within
-///   about 1.5 m, so a waiting car's sensor ends short of the crossing lanes and touches nothing that moves.
-/// - The cars and their sensors lie on <see cref="TrafficLayer"/>, which ignores the road nodes' layer: passing a
+/// - Sensor: a trigger box from 2.5 m to 7 m ahead of the car's centre, 1.6 m wide (within its lane) and 0.4–1.4 m
+///   above the road, on <see cref="SensorLayer"/>. It reaches past `fowardsensor` (5.5 m), so a car ahead is taken as
+///   blocker before it is close. It does not see stop lines: the body meets the stop line's trigger at its near edge,
+///   braking with drag 10 stops the car within about 1.5 m, so the nose waits at the line and the sensor ends about
+///   5 m from the junction's centre, short of the crossing lanes, touching nothing that moves. A sensor that saw stop
+///   lines would pick up the light of another approach while turning inside the junction and stop there.
+/// - The bodies lie on <see cref="TrafficLayer"/>, which, like the sensors, ignores the road nodes' layer: passing a
 ///   node's trigger would otherwise end a contact, which makes a car forget the light it waits at.
 /// - `ESCheckForCrashState` with `OptimizeForMobile` on (the pool's options may turn it off).
 /// - The van is the slow one (`topspeed` 35, `IgnoreOverTake` off) for the others to overtake; the taxi and the
@@ -29,6 +31,9 @@ public static class CarTemplates
     /// <summary>Physics layer of the traffic cars.</summary>
     public const int TrafficLayer = 10;
 
+    /// <summary>Physics layer of the cars' sensors: they see vehicles and obstacles, not road nodes or stop lines.</summary>
+    public const int SensorLayer = 11;
+
     public const string Tag = "AIVehicle";
 
     public const float WheelRadius = 0.34f;
@@ -38,7 +43,7 @@ public static class CarTemplates
 
     public const float SensorStart = 2.5f;
 
-    public const float SensorEnd = 7.5f;
+    public const float SensorEnd = 7f;
 
     public static readonly CarKind[] Kinds =
     [
@@ -90,7 +95,7 @@ public static class CarTemplates
         ai.frontwheelmeshes = [WheelModel(root, ai.frontwheel[0]), WheelModel(root, ai.frontwheel[1])];
         ai.rearwheelmeshes = [WheelModel(root, ai.rearwheel[0]), WheelModel(root, ai.rearwheel[1])];
 
-        var sensor = new SceneObject("Sensor") { Layer = TrafficLayer };
+        var sensor = new SceneObject("Sensor") { Layer = SensorLayer };
         sensor.Transform.SetParent(root.Transform, keepWorld: false);
         var reach = SensorEnd - SensorStart;
         sensor.Transform.LocalPosition = new Vector3(0f, 0.9f, SensorStart + (reach * 0.5f));

@@ -1,57 +1,50 @@
 using System.Numerics;
 using Kickstand.Engine;
-using static Kickstand.Game.BikeMeshes;
 
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch and a slope beside it, the riding HUD, camera
-/// and sound manager, the in-ride menu (Escape pauses), the scene objects the bike looks up, and the bike of the key
-/// "mopo" spawned as "mopo". The bike reads its stats from the keys the garage writes; a fresh store gets the model's
-/// stock stats.
+/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch and a slope beside it, and what every ride scene
+/// carries (HUD, camera, sounds, in-ride menu, spawner). The spawner builds the bike of the key "mopo" facing +X.
 /// </summary>
+/// <remarks>
+/// The lab is laid out in its own frame, where the street runs along +Z from the spawn point and the features lie beside
+/// it at the x offsets below; <see cref="At"/> turns that frame by yaw 90 into the world, so the street runs along +X,
+/// the way the spawner faces the bike.
+/// </remarks>
 public static class BikeLab
 {
     public const string Name = "bikelab";
 
-    /// <summary>The street runs along +Z from the spawn point; the features lie beside it at these x offsets.</summary>
     public const float GrassX = 30f;
     public const float RampX = 60f;
     public const float LavaX = 90f;
     public const float SlopeX = 120f;
 
-    public static readonly Vector3 SpawnPoint = new(0f, BikeTemplates.RideHeight + 0.02f, -400f);
+    private static readonly Quaternion Frame = Rot.Euler(0f, 90f, 0f);
+
+    /// <summary>Where the bike starts, in the world.</summary>
+    public static Vector3 SpawnPoint => At(0f, BikeTemplates.RideHeight + 0.02f, -400f);
+
+    /// <summary>A point of the lab's own frame in the world.</summary>
+    public static Vector3 At(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), Frame);
 
     public static void Build()
     {
         var sun = new SceneObject("Directional Light").AddComponent<Light>();
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 60f, 0f);
         sun.Shadows = true;
 
         Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(StreetHalf * 2f, 1f, StreetHalf * 2f), new Color(0.3f, 0.3f, 0.32f));
         Ground("grass", "Grass", new Vector3(GrassX, 0f, -200f), new Vector3(20f, 0.04f, 400f), new Color(0.25f, 0.55f, 0.2f));
         Ground("lava", "lava", new Vector3(LavaX, 0f, -300f), new Vector3(20f, 0.04f, 200f), new Color(1f, 0.35f, 0.05f));
-        var ramp = Ground("ramp", "ramp", new Vector3(RampX, 0.9f, -250f), new Vector3(6f, 0.4f, 8f), new Color(0.55f, 0.45f, 0.3f));
-        ramp.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
-        var slope = Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f));
-        slope.Transform.LocalEulerAngles = new Vector3(-5f, 0f, 0f);
+        Ground("ramp", "ramp", new Vector3(RampX, 0.9f, -250f), new Vector3(6f, 0.4f, 8f), new Color(0.55f, 0.45f, 0.3f), -20f);
+        Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f), -5f);
 
         Barriers();
 
-        var spawn = new SceneObject("spawnplace");
-        spawn.Transform.Position = SpawnPoint;
-
-        var canvas = RidingHud.Build();
-        GameMenuPanel.Build(canvas.Transform);
-        // The crash message only shows text; it must not catch the pointer over the menu's buttons.
-        Empty(canvas.Transform, "menutextia1").AddComponent<Text>().RaycastTarget = false;
-        foreach (var name in (string[])["bikespawn", "trickmenu"])
-        {
-            new SceneObject(name);
-        }
-
-        SpawnBike(SpawnPoint);
-        RidingHud.FollowBike();
+        var start = SpawnPoint;
+        RideScene.Build(start, [start, At(0f, start.Y, -200f), At(0f, start.Y, 0f)]);
     }
 
     /// <summary>Half the street's side: the barriers stand just inside its edges.</summary>
@@ -78,11 +71,12 @@ public static class BikeLab
         }
     }
 
-    private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color)
+    private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color, float tilt = 0f)
     {
         var o = Primitives.Create(PrimitiveType.Cube, name);
         o.Tag = tag;
-        o.Transform.Position = position;
+        o.Transform.Position = At(position.X, position.Y, position.Z);
+        o.Transform.Rotation = Frame * Rot.Euler(tilt, 0f, 0f);
         o.Transform.LocalScale = size;
         o.AddComponent<BoxCollider>();
         if (o.GetComponent<MeshRenderer>()?.Material is { } material)
@@ -93,27 +87,10 @@ public static class BikeLab
         return o;
     }
 
-    /// <summary>Stock stats of the model, for a store that has none yet (the garage writes them otherwise).</summary>
-    public static void StockStats(int model)
-    {
-        var m = BikeModels.Get(model);
-        Default("arvospeed", m.Speed);
-        Default("arvoacc", m.Acc);
-        Default("arvowheelie", Math.Clamp(m.Wheelie, 0, 100));
-        Default("arvogrip", Math.Min(m.Grip, 100));
-        Default("arvodura", Math.Min(m.Durability, 100));
-        Default("arvomaxwheeliespeed", m.MaxWheelieSpeed);
-    }
-
-    private static void Default(string key, int value)
-    {
-        if (!Settings.HasKey(key))
-        {
-            Settings.SetInt(key, value);
-        }
-    }
-
-    /// <summary>Spawns the bike of the key "mopo" at <paramref name="spawnPoint"/>, facing +Z, and names it "mopo".</summary>
+    /// <summary>
+    /// Builds the bike of the key "mopo" at <paramref name="spawnPoint"/> facing +Z and names it "mopo", for lab scenes
+    /// laid out along +Z that carry no spawner of their own.
+    /// </summary>
     public static void SpawnBike(Vector3 spawnPoint)
     {
         var model = Settings.GetInt(Keys.Mopo);
@@ -123,7 +100,7 @@ public static class BikeLab
             model = 0;
         }
 
-        StockStats(model);
+        RideScene.StockStats(model);
         var bike = Templates.Instantiate(BikeTemplates.NameOf(model), spawnPoint, Quaternion.Identity);
         if (bike is not null)
         {
