@@ -5,8 +5,6 @@ namespace Kickstand.Game;
 
 public sealed partial class UL_MotorCycleController
 {
-    /// <summary>A turn smaller than this (degrees) is not written back.</summary>
-    public const float MinTurnDegrees = 0.001f;
 
     /// <summary>Within <see cref="DistanceApart"/> of the node: a junction's entry (0, or random after a plain node), else the next node; off at a road's end.</summary>
     public void UpdateTarget()
@@ -62,12 +60,7 @@ public sealed partial class UL_MotorCycleController
         var heading = Vec.RotateTowards(t.Forward, TargetNode.Position - t.Position, LookAtSpeed * dt);
         var yaw = Rot.ToEuler(Rot.LookRotation(heading, Vector3.UnitY)).Y;
         var turned = Rot.Euler(pitch, yaw, 0f);
-
-        // Written only when it turns: every write teleports the body, which costs the physics step.
-        if (Rot.Angle(t.Rotation, turned) > MinTurnDegrees)
-        {
-            t.Rotation = turned;
-        }
+        TurnTo(turned, dt);
 
         if (TrafficRefs.IsSet(player) && Vector3.Distance(player.Position, t.Position) > distanceapartplayer)
         {
@@ -149,6 +142,27 @@ public sealed partial class UL_MotorCycleController
         {
             MotorRb.Velocity = Vec.NormalizedOrZero(v) * (topspeed / SpeedFactor);
         }
+    }
+
+    /// <summary>
+    /// Turns the body to <paramref name="rotation"/> over this physics step by its angular velocity (the step's angular
+    /// drag allowed for): writing the rotation would teleport the body, which costs the physics step and allocates.
+    /// </summary>
+    private void TurnTo(Quaternion rotation, float dt)
+    {
+        var rb = MotorRb!;
+        var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(Transform.Rotation));
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+
+        var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        var spin = angle > 1e-6f && axis.LengthSquared() > 1e-12f && dt > 0f
+            ? Vector3.Normalize(axis) * (angle / dt * (1f + (rb.AngularDrag * dt)))
+            : Vector3.Zero;
+        rb.AngularVelocity = spin;
     }
 
     private void Cruise(Vector3 forward, float dt)

@@ -36,6 +36,12 @@ public sealed partial class UL_MotorCycleController
     /// <summary>Leaving the blocker releases the bike; every exit forgets the light and marks the bike as its last vehicle.</summary>
     protected override void OnTriggerExit(Collider other)
     {
+        // Another vehicle's sensor was never taken on entry; its leaving neither frees the bike nor forgets the light.
+        if (other.IsTrigger && other.AttachedRigidBody is not null)
+        {
+            return;
+        }
+
         var left = other.AttachedRigidBody is { } body ? body.Transform : other.Transform;
         if (TriggerObject is not null && ReferenceEquals(left, TriggerObject))
         {

@@ -88,7 +88,11 @@ public sealed partial class UL_MotorCycleController : Behaviour
     /// <summary>Driving drag, also the body's drag at creation.</summary>
     public const float DrivingDrag = 0.17f;
 
+    /// <summary>The body's spin limit in AI mode, rad/s.</summary>
+    public const float AISpinLimit = 20f;
+
     private bool weightAsForce;
+    private float riddenSpinLimit = 7f;
 
     /// <summary>Remainder of the angle by 360 keeping the sign, less 360 above 180.</summary>
     public static float wrapangle(float angle)
@@ -129,6 +133,7 @@ public sealed partial class UL_MotorCycleController : Behaviour
         // force instead, so a bike held by drag stands on its springs rather than sinking through them.
         weightAsForce = MotorRb.UseGravity;
         MotorRb.UseGravity = false;
+        riddenSpinLimit = MotorRb.MaxAngularVelocity;
     }
 
     /// <summary>
@@ -179,6 +184,8 @@ public sealed partial class UL_MotorCycleController : Behaviour
             MotorRb.AddForce(Physics.Gravity, ForceMode.Acceleration);
         }
 
+        // The AI turn (up to 11 rad/s with the angular drag allowed for) is given as the body's spin.
+        MotorRb.MaxAngularVelocity = GetControllerType == ControllerType.AI ? AISpinLimit : riddenSpinLimit;
         if (GetControllerType == ControllerType.AI)
         {
             AIBehaviour();

@@ -138,32 +138,29 @@ public class MotorBikeAITests
         Assert.DoesNotContain(f.Host.Runtime.Log.Recent, l => l.Contains("UL_MotorCycleController"));
     }
 
-    /// <summary>From a start facing +X pitched 8° down, the node due +Z: each step turns 0.2 rad, keeps the pitch and never rolls.</summary>
+    /// <summary>From a start facing +X pitched 8° down (in the air, so only the turn moves it), the node due +Z: each step turns 0.2 rad, keeps the pitch and never rolls.</summary>
     [Fact]
     public void TurnsAtMostLookAtSpeedPerStepKeepingPitchWithoutRoll()
     {
-        using var f = new MotorBikeFixture(() => MotorBikeFixture.Node("north", new Vector3(0f, 0f, 500f)), at: new Vector3(0f, 0f, 0f), rotation: Rot.Euler(8f, 90f, 5f));
+        using var f = new MotorBikeFixture(() => MotorBikeFixture.Node("north", new Vector3(0f, 0f, 500f)), at: new Vector3(0f, 40f, 0f), rotation: Rot.Euler(8f, 90f, 5f));
         var bike = f.Bike;
         bike.TargetNode = SceneObject.Find("north")!.Transform;
         bike.distanceapartplayer = 1000f;
-        bike.Enabled = false;
-        f.Steps(1);
-        bike.Transform.Rotation = Rot.Euler(8f, 90f, 5f);
-        Assert.Equal(0.02f, GameTime.Delta, 5);
         var yaw = bike.Transform.EulerAngles.Y;
         for (var i = 0; i < 3; i++)
         {
             var before = bike.Transform.EulerAngles;
-            bike.AIBehaviour();
+            f.Steps(1);
             var after = bike.Transform.EulerAngles;
             var turned = UL_MotorCycleController.wrapangle(before.Y - after.Y);
+
             // 0.2 rad (11.46°) of the pitched forward axis: a little more than that of yaw.
-            Assert.InRange(turned, 11.45f, 11.6f);
-            Assert.Equal(UL_MotorCycleController.wrapangle(before.X), UL_MotorCycleController.wrapangle(after.X), 3);
-            Assert.Equal(0f, UL_MotorCycleController.wrapangle(after.Z), 3);
+            Assert.InRange(turned, 11.4f, 11.65f);
+            Assert.Equal(UL_MotorCycleController.wrapangle(before.X), UL_MotorCycleController.wrapangle(after.X), 1);
+            Assert.InRange(UL_MotorCycleController.wrapangle(after.Z), -0.05f, 0.05f);
         }
 
-        Assert.InRange(yaw - bike.Transform.EulerAngles.Y, 34.3f, 34.8f);
+        Assert.InRange(yaw - bike.Transform.EulerAngles.Y, 34f, 35f);
     }
 
     [Theory]

@@ -15,9 +15,9 @@ public class MotorBikeLabTests
     [Fact]
     public void MotorbikesRideTheLabForTwoMinutes()
     {
-        // Three seeded runs of the lab's traffic, so the junction sees enough motorbikes.
+        // Five seeded runs of the lab's traffic, so the junction sees enough motorbikes.
         var counts = new Counts();
-        for (var seed = 1; seed <= 3; seed++)
+        for (var seed = 1; seed <= 5; seed++)
         {
             Ride(seed, counts);
         }
@@ -104,7 +104,9 @@ public class MotorBikeLabTests
                 var blocker = bike.TriggerObject;
                 if (bike.TriggerBraking && blocker is not null && blocker.GetComponent<ESVehicleAI>() is not null)
                 {
-                    Assert.True(Vector3.Distance(blocker.Position, p) > 2f, $"step {step}: {bike.SceneObject.Name} ran into {blocker.SceneObject.Name}");
+                    // Held, the bike never drives into what holds it (a car may still come to it).
+                    var toward = Vector3.Dot(v, Vec.NormalizedOrZero(blocker.Position - p));
+                    Assert.False(Vector3.Distance(blocker.Position, p) < 2f && toward > 1f, $"step {step}: {bike.SceneObject.Name} ran into {blocker.SceneObject.Name}");
                     if (behindCar.Add(bike))
                     {
                         counts.HeldByCar++;
