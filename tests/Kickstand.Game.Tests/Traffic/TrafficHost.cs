@@ -33,11 +33,9 @@ internal sealed class TrafficHost : IDisposable
         Runtime = new Runtime();
         Runtime.Log.Sink = null;
         scope = Runtime.MakeCurrent();
-        if (seed is { } s)
-        {
-            Rng.Seed = s;
-        }
 
+        // The lab's traffic draws cars and gates at random: a fixed seed makes every run of a test the same.
+        Rng.Seed = seed ?? 2026;
         GameSetup.Register(Runtime);
         Assert.True(Runtime.LoadSceneNow(scene), $"{scene} is registered");
     }

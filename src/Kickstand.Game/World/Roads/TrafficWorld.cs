@@ -16,7 +16,7 @@ public static class TrafficWorld
     /// <summary>Layer of the stop-line triggers, which the cars' sensors ignore.</summary>
     public const int LightLayer = 12;
 
-    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true)
+    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true, bool motorbikes = true)
     {
         foreach (var node in SceneObject.FindObjectsOfType<ESNodeManager>())
         {
@@ -35,7 +35,10 @@ public static class TrafficWorld
         var spawner = o.AddComponent<ESSpawnManager>();
         spawner.vehicleTemplates = CarTemplates.Names;
         spawner.MaxAllowedVehicles = carPool;
-        MotorBikeTemplates.AddPool(spawner);
+        if (motorbikes)
+        {
+            MotorBikeTemplates.AddPool(spawner);
+        }
         o.AddComponent<TrafficCarOptions>().OptimizeForMobile = optimizeForMobile;
         o.AddComponent<ES_AI_Multi_thread>().spawnmanager = spawner;
         return spawner;
