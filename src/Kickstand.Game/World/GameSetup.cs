@@ -29,5 +29,6 @@ public static class GameSetup
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
+        runtime.AddSystem(new GraphicsLevelSystem());
     }
 }

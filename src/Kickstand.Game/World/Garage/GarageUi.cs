@@ -39,6 +39,7 @@ public static class GarageUi
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        LanguageUi.Build(c);
         return canvas;
     }
 

@@ -11,7 +11,7 @@ public static partial class MotorBikeTemplates
 
     /// <summary>
     /// The spawner's motorbike pool of these templates, and the sensors' layer: it meets vehicle bodies, the player's
-    /// bike and the lights' triggers, not the road nodes, the gates' cages, other motorbikes' sensors or the houses.
+    /// bike and the lights' triggers, not the road nodes, the gates' cages, the cars' or other motorbikes' sensors or the houses.
     /// </summary>
     public static void AddPool(ESSpawnManager spawner)
     {
@@ -21,10 +21,10 @@ public static partial class MotorBikeTemplates
         SetLayers();
     }
 
-    /// <summary>The sensors' layer ignores the road nodes, the gates' cages, the houses and itself.</summary>
+    /// <summary>The sensors' layer ignores the road nodes, the gates' cages, the houses, the cars' sensors and itself.</summary>
     public static void SetLayers()
     {
-        foreach (var layer in (int[])[TrafficWorld.NodeLayer, ESSpawnManager.GateLayer, RidingHud.SightBlockingLayer, SensorLayer])
+        foreach (var layer in (int[])[TrafficWorld.NodeLayer, ESSpawnManager.GateLayer, RidingHud.SightBlockingLayer, SensorLayer, CarTemplates.SensorLayer])
         {
             Physics.IgnoreLayerCollision(SensorLayer, layer);
         }

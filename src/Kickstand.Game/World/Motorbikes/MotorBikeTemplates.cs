@@ -32,7 +32,7 @@ public static partial class MotorBikeTemplates
     public const string Tag = "AIVehicle";
 
     /// <summary>Physics layer of the motorbikes' sensors.</summary>
-    public const int SensorLayer = 11;
+    public const int SensorLayer = 13;
 
     public const float SensorStart = 1.2f;
 
