@@ -103,9 +103,8 @@ public static partial class TimeAttackTrack
         Road(statics);
         Furniture(statics);
         StaticBatch.Merge("trackmeshes", statics);
-        Triggers();
-
         RideScene.Build(Start, SpawnPoints());
+        Triggers();
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
         {
             lens.FarClip = RenderSettings.Current.FogEnd + 50f;
