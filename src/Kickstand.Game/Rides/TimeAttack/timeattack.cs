@@ -40,6 +40,8 @@ public sealed partial class timeattack : Behaviour
     public int coins;
     public int paidpart;
 
+    private const int LapRoom = 1200;
+
     private bool looking;
 
     /// <summary>The best-time key of the ridden loop: "timeattack" for level 0, "timeattack2" for any other.</summary>
@@ -57,6 +59,10 @@ public sealed partial class timeattack : Behaviour
 
         StartRoutine(nameof(findparts));
         LoadGhost();
+
+        // Room for a two-minute lap, so sampling does not grow the lists while riding.
+        paikat.Capacity = Math.Max(paikat.Capacity, LapRoom);
+        asennot.Capacity = Math.Max(asennot.Capacity, LapRoom);
     }
 
     protected override void FixedUpdate()
