@@ -1,4 +1,5 @@
 using Kickstand.Server.Backend;
+using Kickstand.Server.Pictures;
 using Kickstand.Services.Backend;
 using Kickstand.Services.Backend.Store;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -21,7 +22,16 @@ public sealed record ServerOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public bool Quiet { get; init; }
+
+    /// <summary>A folder of gallery pictures served read-only under /pictures/.</summary>
+    public string? PicturesDir { get; init; }
+
+    /// <summary>Sees every request's method, path, status and start and end (tests that check order and timing).</summary>
+    internal Action<ServedRequest>? Observe { get; init; }
 }
+
+/// <summary>One request as the server saw it.</summary>
+internal sealed record ServedRequest(string Method, string Path, int Status, long Started, long Ended);
 
 /// <summary>The game backend server: a minimal API over one store, started and stopped as a unit.</summary>
 public sealed class BackendServer : IAsyncDisposable
@@ -60,7 +70,22 @@ public sealed class BackendServer : IAsyncDisposable
             }
 
             var app = builder.Build();
+            if (options.Observe is { } observe)
+            {
+                app.Use(async (context, next) =>
+                {
+                    var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                    await next(context).ConfigureAwait(false);
+                    observe(new ServedRequest(context.Request.Method, context.Request.Path.Value ?? "", context.Response.StatusCode, started, System.Diagnostics.Stopwatch.GetTimestamp()));
+                });
+            }
+
             BackendEndpoints.Map(app, new BackendCore(store, options.Clock));
+            if (options.PicturesDir is { } pictures)
+            {
+                PictureFolder.Map(app, pictures);
+            }
+
             return new BackendServer(app, store);
         }
         catch

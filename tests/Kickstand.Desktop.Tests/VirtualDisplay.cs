@@ -41,10 +41,11 @@ internal static partial class VirtualDisplay
         }
 
         // Xvfb picks a free display itself and writes its number once it listens (-displayfd), so two test runs
-        // started together never share one, and stale lock files of killed servers are its own to clear.
+        // started together never share one, and stale lock files of killed servers are its own to clear. Without
+        // -noreset the server resets as each test's window closes and refuses the next window for that moment.
         var guard = File.Exists("/usr/bin/timeout") ? "/usr/bin/timeout" : null;
         var info = new ProcessStartInfo(guard ?? Xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        var arguments = new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" };
+        var arguments = new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" };
         foreach (var a in guard is null ? arguments : ["600", Xvfb, .. arguments])
         {
             info.ArgumentList.Add(a);

@@ -37,6 +37,22 @@ public class HeadlessRunnerTests
         Assert.Equal(JsonValueKind.Null, report.GetProperty("Nobody/Transform.position").ValueKind);
     }
 
+    [Theory]
+    [InlineData("mailpassword")]
+    [InlineData("backendsecret")]
+    public void Secret_settings_show_as_set_never_as_their_value(string key)
+    {
+        var (code, lines, errors) = Run(
+            "--headless", "--scene", "picturelab", "--frames", "3",
+            "--set", $"{key}=string:Hunter2-kickstand", "--report", $"settings:{key},settings:mailuser");
+
+        Assert.Equal(0, code);
+        var report = lines.Single().GetProperty("report");
+        Assert.Equal("(secret)", report.GetProperty($"settings:{key}").GetString());
+        Assert.Equal("", report.GetProperty("settings:mailuser").GetString() ?? "");
+        Assert.DoesNotContain("Hunter2", lines.Single().GetRawText() + errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ScriptedSetsAndReportsApplyAtTheirFrames()
     {

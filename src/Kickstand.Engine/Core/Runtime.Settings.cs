@@ -9,6 +9,13 @@ public sealed partial class Runtime
 
     public RandomSource Random { get; } = new();
 
+    private readonly HashSet<string> secretKeys = new(StringComparer.Ordinal);
+
+    /// <summary>Marks a settings key as a secret: reports and other tools show that it is set, never its value.</summary>
+    public void MarkSecretSetting(string key) => secretKeys.Add(key);
+
+    public bool IsSecretSetting(string key) => secretKeys.Contains(key);
+
     /// <summary>Gives the runtime its store; the caller keeps ownership and disposes it.</summary>
     public void UseSettings(SettingsStore store) => settings = store;
 

@@ -4,7 +4,10 @@ namespace Kickstand.Engine;
 
 public sealed partial class ReportPath
 {
-    private static object? ReadSetting(Runtime runtime, string key) => runtime.Settings.GetValue(key);
+    public const string SecretShown = "(secret)";
+
+    private static object? ReadSetting(Runtime runtime, string key) =>
+        runtime.IsSecretSetting(key) ? (runtime.Settings.HasKey(key) ? SecretShown : null) : runtime.Settings.GetValue(key);
 
     /// <summary>Writes a settings key from "int:5", "float:1.5" or "string:text".</summary>
     private static void WriteSetting(Runtime runtime, string key, string valueText)

@@ -33,6 +33,24 @@ public static class TextureScaling
         return result;
     }
 
+    /// <summary>
+    /// The bilinear sample at normalised coordinates (0..1 across the texture, v down the rows like the pixels): pixel i's
+    /// centre lies at (i + 0.5) / size and coordinates past the outer centres clamp to the edge pixels.
+    /// </summary>
+    public static Color32 SampleBilinear(this Texture2D source, float u, float v)
+    {
+        var sw = source.Width;
+        var sh = source.Height;
+        var fx = Math.Clamp((u * sw) - 0.5f, 0f, sw - 1);
+        var fy = Math.Clamp((v * sh) - 0.5f, 0f, sh - 1);
+        var x0 = (int)fx;
+        var y0 = (int)fy;
+        var x1 = Math.Min(x0 + 1, sw - 1);
+        var y1 = Math.Min(y0 + 1, sh - 1);
+        var src = source.Pixels;
+        return Mix(src[(y0 * sw) + x0], src[(y0 * sw) + x1], src[(y1 * sw) + x0], src[(y1 * sw) + x1], fx - x0, fy - y0);
+    }
+
     /// <summary>A new texture of the given size taking the nearest source pixel.</summary>
     public static Texture2D ScaledPoint(this Texture2D source, int width, int height)
     {

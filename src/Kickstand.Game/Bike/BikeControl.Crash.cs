@@ -104,9 +104,10 @@ public sealed partial class BikeControl
         }
     }
 
+    // Once: the rider falls on the first lava contact of the ride, not again on every later step of it.
     private void LavaCrash()
     {
-        if (!(Wheelie < 1f))
+        if (!(Wheelie < 1f) || ready != 1)
         {
             return;
         }

@@ -70,6 +70,8 @@ public sealed partial class BikeControl
             speed = 0f;
         }
 
+        RecentSpeeds();
+
         if (Wheelie > 80f)
         {
             sound1?.SendMessage(PlateScrapeMessage);

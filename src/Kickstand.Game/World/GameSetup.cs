@@ -22,7 +22,11 @@ public static class GameSetup
         runtime.SceneCatalog.Register(AnimationShowcase.SceneName, AnimationShowcase.Build);
         BikeRegistration.Register(runtime);
         HudRegistration.Register(runtime);
+        runtime.MarkSecretSetting(BackendConnection.SecretKey);
         BoardLab.Register(runtime);
+        PictureServices.Register(runtime);
+        PictureUi.Register(runtime);
+        PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
     }

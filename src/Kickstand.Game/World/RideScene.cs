@@ -32,7 +32,7 @@ public static class RideScene
         MenuText(menu.Transform, "menurestarttext");
         Face(canvas.Transform);
         new SceneObject("Skidmarks");
-        new SceneObject("trickmenu");
+        new SceneObject("trickmenu").AddComponent<trickmenu>();
         new SceneObject("spawnplace").Transform.Position = start;
 
         var points = new Transform?[spawnPoints.Length];

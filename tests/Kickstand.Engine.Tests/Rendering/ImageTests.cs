@@ -131,6 +131,24 @@ public class ImageTests
         Assert.All(flat.ScaledBilinear(7, 2).Pixels, p => Assert.Equal(new Color32(10, 20, 30, 40), p));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0)]
+    [InlineData(0.25f, 0f, 0)]
+    [InlineData(0.5f, 0f, 100)]
+    [InlineData(0.75f, 0f, 200)]
+    [InlineData(1f, 0f, 200)]
+    [InlineData(-3f, 0f, 0)]
+    [InlineData(0.5f, 7f, 100)]
+    [InlineData(0.625f, 0.5f, 150)]
+    public void Normalised_samples_put_pixel_centres_at_half_steps_and_clamp_the_edges(float u, float v, int red)
+    {
+        var source = new Texture2D(2, 1);
+        source.SetPixel(0, 0, new Color32(0, 0, 0));
+        source.SetPixel(1, 0, new Color32(200, 100, 40));
+
+        Assert.Equal(red, source.SampleBilinear(u, v).R);
+    }
+
     [Fact]
     public void Point_scaling_picks_the_nearest_pixel()
     {

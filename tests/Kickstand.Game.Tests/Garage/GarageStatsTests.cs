@@ -18,8 +18,8 @@ public class GarageStatsTests
     public void AStockModelShowsItsBaseStats()
     {
         using var host = Shown(0, _ => { });
-        Assert.Equal(("Top speed: 60", "Wheelie: 50/100", "Grip: 100/100"), (host.Text("mopodynotext1"), host.Text("mopodynotext3"), host.Text("mopodynotext4")));
-        Assert.Equal((60, 50, 50, 100, 40), (Settings.GetInt("arvospeed"), Settings.GetInt("arvoacc"), Settings.GetInt("arvowheelie"), Settings.GetInt("arvogrip"), Settings.GetInt("arvomaxwheeliespeed")));
+        Assert.Equal(("Top speed: 60", "Wheelie: 40/100", "Grip: 100/100"), (host.Text("mopodynotext1"), host.Text("mopodynotext3"), host.Text("mopodynotext4")));
+        Assert.Equal((60, 50, 40, 100, 40), (Settings.GetInt("arvospeed"), Settings.GetInt("arvoacc"), Settings.GetInt("arvowheelie"), Settings.GetInt("arvogrip"), Settings.GetInt("arvomaxwheeliespeed")));
         Assert.Equal(0, Settings.GetInt("garagepower"));
         Assert.Equal("", host.Text("mopodynotext5a"));
     }
@@ -47,17 +47,17 @@ public class GarageStatsTests
     }
 
     [Theory]
-    [InlineData(0, "Top speed: 60", "Wheelie: 50/100")]
-    [InlineData(1, "surea: 60", "Wheelie: 50/100")]
-    [InlineData(2, "velocidad: 60", "caballito: 50 /100")]
-    [InlineData(3, "速度: 60", "ウイリー: 50 /100")]
-    [InlineData(4, "скорость: 60", "вилли: 50/100")]
+    [InlineData(0, "Top speed: 60", "Wheelie: 40/100")]
+    [InlineData(1, "surea: 60", "Wheelie: 40/100")]
+    [InlineData(2, "velocidad: 60", "caballito: 40 /100")]
+    [InlineData(3, "速度: 60", "ウイリー: 40 /100")]
+    [InlineData(4, "скорость: 60", "вилли: 40/100")]
     [InlineData(5, "", "")]
     public void LabelsFollowTheLanguage(int language, string speed, string wheelie)
     {
         using var host = Shown(0, s => s.SetInt("language", language));
         Assert.Equal((speed, wheelie), (host.Text("mopodynotext1"), host.Text("mopodynotext3")));
-        Assert.Equal(GarageColours.Yellow, host.Colour("mopodynotext3"));
+        Assert.Equal(GarageColours.Green, host.Colour("mopodynotext3"));
         Assert.Equal(60, Settings.GetInt("arvospeed"));
     }
 

@@ -67,6 +67,7 @@ public class RidePauseTests
         using var host = new RiderHost();
         host.UntilRiding();
         host.Runtime.Input.SetKey(Key.W, true);
+        host.Runtime.Input.SetKey(Key.Space, true);
         host.RunUntil(() => host.Bike.Wheelie > 40f, 600, "a wheelie of 40");
         host.BackKey();
         var saved = host.Bike.wheelieoli;

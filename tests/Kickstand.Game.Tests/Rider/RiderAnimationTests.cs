@@ -197,13 +197,15 @@ public class RiderAnimationTests
         host.UntilRiding();
         var input = host.Runtime.Input;
 
-        // Full throttle from a standstill lifts the front.
+        // Full throttle from a standstill with lean-back held lifts the front.
         input.SetKey(Key.W, true);
+        input.SetKey(Key.Space, true);
         host.RunUntil(() => host.Bike.Wheelie > 40f, 600, "a wheelie of 40");
         AssertOnTheBike(host, "in the wheelie");
         Assert.True(Vector3.Dot(host.Bone(HumanBone.Hips).Up, host.Bike.bikeSetting.MainBody2!.Up) > 0.7f, "the body tips back with the bike");
 
         // Leaning forward puts it down; at speed, a full turn to the right.
+        input.SetKey(Key.Space, false);
         input.SetKey(Key.LeftShift, true);
         host.RunUntil(() => host.Bike.Wheelie < 1f && host.Bike.speed > 35f, 900, "down again at speed 35");
         input.SetKey(Key.D, true);

@@ -7,7 +7,7 @@ public static class BikeModels
 
     private static readonly BikeModel[] All =
     [
-        new(0, "Scooter 50cc", BikeStyle.Scooter, [-10f, 9f, 6f, 4.5f, 3f, 2.5f], new(PitchKind.Curve, 1.2f, 1f, 2.1f), new(0.85f, 0.15f, 0.12f), new(0.9f, 0.9f, 0.9f), 60, 50, 50, 100, 40, 100),
+        new(0, "Scooter 50cc", BikeStyle.Scooter, [-10f, 9f, 6f, 4.5f, 3f, 2.5f], new(PitchKind.Curve, 1.2f, 1f, 2.1f), new(0.85f, 0.15f, 0.12f), new(0.9f, 0.9f, 0.9f), 60, 50, 40, 100, 40, 100),
         new(1, "City Moped", BikeStyle.Moped, [-10f, 9f, 5f, 3f], new(PitchKind.Curve, 1f, 1f, 2.1f), new(0.2f, 0.45f, 0.85f), new(0.95f, 0.95f, 0.95f), 65, 52, 55, 95, 40, 100),
         new(2, "Delivery 50", BikeStyle.Scooter, [-10f, 9f, 5f, 3f], new(PitchKind.Curve, 1.2f, 1f, 2.1f), new(0.95f, 0.75f, 0.1f), new(0.2f, 0.2f, 0.2f), 62, 54, 45, 100, 38, 110) { Length = 1.1f },
         new(3, "Twostroke Classic", BikeStyle.Moped, [-10f, 9f, 6f, 4f, 2.8f], new(PitchKind.Curve, 1f, 0.5f, 2.1f), new(0.25f, 0.55f, 0.3f), new(0.85f, 0.8f, 0.6f), 70, 55, 60, 90, 42, 100),

@@ -20,6 +20,9 @@ public static class GarageUi
     /// <summary>The language button's free spot in the top bar (canvas units, centre).</summary>
     public static readonly Vector2 LanguageSpot = new(1045f, 680f);
 
+    /// <summary>Where the "Picture" button stands; "Gallery" is under it.</summary>
+    public static readonly Vector2 PictureButtons = new(1180f, 520f);
+
     public static SceneObject Build()
     {
         var canvas = new SceneObject("Canvas");
@@ -33,6 +36,8 @@ public static class GarageUi
         var paint = Stretched("paintlayer", c).Transform;
         PaintLayer(paint);
         BoardsUi.Add(c);
+        var picture = PictureUi.Add(canvas);
+        PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
         return canvas;
     }

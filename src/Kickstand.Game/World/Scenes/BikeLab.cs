@@ -4,7 +4,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch and a slope beside it, and what every ride scene
+/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch, a slope and an obstacle lane beside it, and what every ride scene
 /// carries (HUD, camera, sounds, in-ride menu, spawner). The spawner builds the bike of the key "mopo" facing +X.
 /// </summary>
 /// <remarks>
@@ -12,7 +12,7 @@ namespace Kickstand.Game;
 /// it at the x offsets below; <see cref="At"/> turns that frame by yaw 90 into the world, so the street runs along +X,
 /// the way the spawner faces the bike.
 /// </remarks>
-public static class BikeLab
+public static partial class BikeLab
 {
     public const string Name = "bikelab";
 
@@ -42,6 +42,7 @@ public static class BikeLab
         Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f), -5f);
 
         Barriers();
+        Lane();
 
         var start = SpawnPoint;
         RideScene.Build(start, [start, At(0f, start.Y, -200f), At(0f, start.Y, 0f)]);
