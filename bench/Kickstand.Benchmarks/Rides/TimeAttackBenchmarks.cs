@@ -41,8 +41,11 @@ public class TimeAttackBenchmarks
         {
             storeLap = Lap();
             storeLap.startrace();
-            storeLap.record = float.MaxValue;
         }
+
+        // The record the load reads.
+        NextRecord();
+        StoreRecordFrame();
 
         idle = Track(null);
         riding = Track(null);
@@ -121,6 +124,11 @@ public class TimeAttackBenchmarks
     {
         using var scope = storing.MakeCurrent();
         storeLap.LoadGhost();
+        if (storeLap.ennatyspaikat.Count != Samples)
+        {
+            throw new InvalidOperationException($"loaded {storeLap.ennatyspaikat.Count} samples, not {Samples}");
+        }
+
         return storeLap.ennatyspaikat.Count;
     }
 
