@@ -20,7 +20,6 @@ public class RiddenLapTests
         var lap = TimeAttackHost.Lap;
         var path = TimeAttackTrack.Path;
         var input = host.Runtime.Input;
-        input.SetKey(Key.LeftShift, true);
 
         var crossings = 0;
         var wasRunning = 0;
@@ -44,7 +43,11 @@ public class RiddenLapTests
             var bend = MathF.Abs(Turn(path, i, 18));
             var target = bend > 1.2f ? 16f : bend > 0.6f ? 22f : bend > 0.25f ? 32f : 45f;
             var speed = ride.BikeControl.speed;
-            input.SetKey(Key.W, speed < target);
+            // Off the throttle while the front wheel is up, so the wheelie bar lasts.
+            // Lean forward only on the throttle: leaning into the brakes tips the bike over its front wheel.
+            var throttle = speed < target && ride.BikeControl.Wheelie < 3f;
+            input.SetKey(Key.W, throttle);
+            input.SetKey(Key.LeftShift, throttle);
             input.SetKey(Key.S, speed > target + 6f);
 
             if (lap.running == 1 && (wasRunning == 0 || lap.time < lastTime))
@@ -57,7 +60,7 @@ public class RiddenLapTests
             ride.Steps(1);
         }
 
-        Assert.Equal(2, crossings);
+        Assert.True(crossings == 2, $"crossings {crossings}, bike at {ride.Bike?.Transform.Position}, speed {ride.BikeControl.speed}, lap {lap.time}, hits {lap.checkpoint}, crash {ride.BikeControl.crash}, kaatui {ride.BikeControl.kaatui}");
         var best = Settings.GetFloat("timeattack2");
         Assert.InRange(best, 60f, 300f);
         Assert.Equal(best, lap.record);

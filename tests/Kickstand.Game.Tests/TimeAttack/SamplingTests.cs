@@ -47,6 +47,28 @@ public class SamplingTests
 
     private const float RideSceneHostStep = 0.02f;
 
+    [Fact]
+    public void TheMenusRestartKeepsTheLapClockAndSamplesTheNewBike()
+    {
+        using var host = new TimeAttackHost();
+        TimeAttackHost.Cross();
+        host.Steps(100);
+        var lap = TimeAttackHost.Lap;
+        var old = host.Ride.Bike!;
+        var before = lap.paikat.Count;
+
+        // What the in-ride menu's restart button calls.
+        SceneObject.Find(restart.ObjectName)!.SendMessage("restartnew");
+        host.Ride.RunUntil(() => host.Ride.Bike is { } b && b != old, 50, "the new bike");
+        var fresh = host.Ride.Bike!;
+        var count = lap.paikat.Count;
+        var waited = host.Ride.RunUntil(() => lap.mopo == fresh && lap.paikat.Count > count, 100, "a sample of the new bike");
+        Assert.True(waited * RideSceneHostStep <= 1.1f, $"resumed after {waited * RideSceneHostStep} s");
+        Assert.Equal(fresh.Transform.Position, lap.paikat[^1]);
+        Assert.Equal(1, lap.running);
+        Assert.True(lap.time > 2.5f, $"the clock kept running: {lap.time}");
+    }
+
     [Theory]
     [InlineData(0, "Lap time: ")]
     [InlineData(2, "Lap time: ")]
