@@ -13,5 +13,6 @@ public static class RideRegistration
         RideTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
+        TimeAttackTrack.Register(rt);
     }
 }
