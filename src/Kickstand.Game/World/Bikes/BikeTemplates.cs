@@ -93,6 +93,8 @@ public static class BikeTemplates
             bike.bikeSetting.maxSteerAngle = 25f;
         }
 
+        BikePaintPieces.Add(root, m.Number);
+
         // The blob shadow lies on the ground under the wheels, last among the root's children.
         BlobShadow.Add(root.Transform, new Vector3(0f, -RideHeight + 0.03f, 0f), wheelbase + 0.7f, 0.8f, keepFlat: true);
         return root;

@@ -60,7 +60,7 @@ public static class GarageScene
         camera.FarClip = 200f;
         camera.ClearColor = new Color(0.16f, 0.16f, 0.17f);
         cameraObject.AddComponent<AudioListener>();
-        Empty(cameraObject.Transform, "cameraarrow").SetActive(false);
+        PaintBooth.Dimmer(cameraObject.Transform);
 
         Sounds();
         var spawner = new SceneObject(bikespawn.ObjectName).AddComponent<bikespawn>();
@@ -71,6 +71,7 @@ public static class GarageScene
         spawner.coinprefab2 = RideTemplates.MessageBox;
         new SceneObject("garagepower").AddComponent<garagepower>();
 
+        PaintBooth.Build(stand.Helmet);
         var canvas = GarageUi.Build();
 
         var place = new SceneObject(rendercamera.ObjectName);

@@ -34,12 +34,15 @@ public static class GarageUi
         var garage = Stretched("garagelayer", c).Transform;
         GarageLayer(garage);
         var paint = Stretched("paintlayer", c).Transform;
-        PaintLayer(paint);
+        var boothPanels = PaintLayer(paint);
         BoardsUi.Add(c);
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
-        SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        PaintBoothUi.DropDuplicates(boothPanels);
+        var names = SceneObject.Find("namemenu")!.Transform;
+        PaintBoothUi.StatusField(names);
+        names.SetAsLastSibling();
         LanguageUi.Build(c);
         return canvas;
     }
@@ -155,8 +158,6 @@ public static class GarageUi
     {
         Away(Stretched("garageads2", layer));
         PartsMenu(layer);
-        var paint = Stretched("paintmenu", layer);
-        paint.Transform.LocalPosition = new Vector3(99990f, 150f, 0f);
         BikeMenu(layer);
         Away(Stretched("selectglobalmopo", layer));
         var shop = Stretched("bikeshopwindow", layer);
@@ -232,17 +233,16 @@ public static class GarageUi
         }
     }
 
-    private static void PaintLayer(Transform layer)
+    private static SceneObject[] PaintLayer(Transform layer)
     {
-        var booth = Stretched("maalaamo", layer).Transform;
-        for (var i = 0; i < 3; i++)
-        {
-            Stretched(Keys.Join("maalaamo", i), booth).SceneObject.SetActive(false);
-        }
+        var panels = SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>() is { } pointer
+            ? PaintBoothUi.Build(layer, pointer)
+            : [];
 
         var save = Button("savepaintbutton", layer, HudCorner.Bottom, new Vector2(640f, 140f), new Vector2(200f, 60f), "", Accent);
         save.SceneObject.AddComponent<sliderpaintchange>();
         Away(save.GetComponent<RectTransform>()!);
+        return panels;
     }
 
     private static Text Localised(Transform parent, string name, Vector2 offset, Vector2 size, int fontSize)
