@@ -55,6 +55,7 @@ public static partial class TownScene
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
+        TaxiRides();
 
         // Beyond the fog everything is fog colour anyway; not drawing it keeps the frame cheap.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
