@@ -13,7 +13,7 @@ public static partial class TownScene
     /// <summary>The eight kerbside goal places of the taxi rides, spread over the town's streets.</summary>
     public static readonly Vector3[] TaxiGoalPlaces =
     [
-        new(-110f, StreetTop, 4.5f),
+        new(-110f, StreetTop, -4.5f),
         new(110f, StreetTop, -4.5f),
         new(-120f, StreetTop, -115.5f),
         new(120f, StreetTop, 124.5f),
