@@ -174,6 +174,10 @@ public class SpawnGateTests
         using var host = TrafficHost.Lab();
         var bike = SceneObject.Find("mopo")!;
         var gate = SceneObject.FindObjectsOfType<ESGateWaySpawnSetup>().First(g => g.Transform.Parent!.SceneObject.Name == "Arm2In");
+
+        // The lab's traffic stays away, so only the bike passes the cage.
+        host.Steps(1);
+        SceneObject.FindObjectOfType<ESSpawnManager>()!.CancelInvoke();
         host.Until(2.5f);
         Assert.Same(bike.Transform, gate.playertransform);
         var start = host.Now;

@@ -33,6 +33,9 @@ internal sealed class TrafficHost : IDisposable
         Runtime = new Runtime();
         Runtime.Log.Sink = null;
         scope = Runtime.MakeCurrent();
+
+        // The lab's traffic draws cars and gates at random: a fixed seed makes every run of a test the same.
+        Rng.Seed = 2026;
         GameSetup.Register(Runtime);
         Assert.True(Runtime.LoadSceneNow(scene), $"{scene} is registered");
     }

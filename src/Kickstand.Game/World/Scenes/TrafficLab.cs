@@ -14,6 +14,9 @@ public static partial class TrafficLab
 {
     public const string Name = "trafficlab";
 
+    /// <summary>The lab with a pool of 50 cars and the unseen-car check off, for measuring.</summary>
+    public const string Name50 = "trafficlab50";
+
     /// <summary>Half the size of the ring road's square, to its centre line.</summary>
     public const float RingHalf = 150f;
 
@@ -38,10 +41,15 @@ public static partial class TrafficLab
     private static readonly Color RoadColor = new(0.24f, 0.24f, 0.26f);
     private static readonly Color MarkColor = new(0.92f, 0.92f, 0.88f);
 
-    public static void Build()
+    public static void Build() => Build(carPool: 10, optimizeForMobile: true);
+
+    public static void Build50() => Build(carPool: 50, optimizeForMobile: false);
+
+    public static void Build(int carPool, bool optimizeForMobile)
     {
         BuildTown();
         BuildTraffic();
+        TrafficWorld.Add(carPool, optimizeForMobile);
 
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;

@@ -52,6 +52,7 @@ public static partial class TownScene
         OpenGround(statics);
         Props(statics);
         StaticBatch.Merge("townmeshes", statics);
+        Traffic();
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
