@@ -10,7 +10,7 @@ namespace Kickstand.Game;
 public static class MissionArrows
 {
     /// <summary>Where the arrow floats in front of the camera (camera space).</summary>
-    public static readonly Vector3 ViewPlace = new(0f, 0.62f, 2.2f);
+    public static readonly Vector3 ViewPlace = new(0f, 0.55f, 2.2f);
 
     public static SceneObject Build(Transform camera, string name, Color color)
     {
@@ -18,11 +18,11 @@ public static class MissionArrows
         arrow.Transform.SetParent(camera, false);
         arrow.Transform.LocalPosition = ViewPlace;
         var paint = new Material(name, "Unlit") { Color = color };
-        Piece(arrow.Transform, "shaft", new Vector3(0f, 0f, -0.08f), new Vector3(0.05f, 0.03f, 0.28f), Quaternion.Identity, paint);
+        Piece(arrow.Transform, "shaft", new Vector3(0f, 0f, -0.1f), new Vector3(0.07f, 0.05f, 0.34f), Quaternion.Identity, paint);
 
         // The head: two bars meeting at the tip.
-        Piece(arrow.Transform, "headleft", new Vector3(-0.045f, 0f, 0.1f), new Vector3(0.05f, 0.03f, 0.17f), Rot.Euler(0f, 35f, 0f), paint);
-        Piece(arrow.Transform, "headright", new Vector3(0.045f, 0f, 0.1f), new Vector3(0.05f, 0.03f, 0.17f), Rot.Euler(0f, -35f, 0f), paint);
+        Piece(arrow.Transform, "headleft", new Vector3(-0.06f, 0f, 0.1f), new Vector3(0.07f, 0.05f, 0.22f), Rot.Euler(0f, 35f, 0f), paint);
+        Piece(arrow.Transform, "headright", new Vector3(0.06f, 0f, 0.1f), new Vector3(0.07f, 0.05f, 0.22f), Rot.Euler(0f, -35f, 0f), paint);
         arrow.SetActive(false);
         return arrow;
     }
