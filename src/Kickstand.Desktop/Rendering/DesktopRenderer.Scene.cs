@@ -61,6 +61,7 @@ public sealed partial class DesktopRenderer
         var view = camera.ViewMatrix;
         var projection = GlMatrices.Projection(camera, aspect);
         var viewProjection = view * projection;
+        cameraFog = camera.Fog;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
@@ -266,6 +267,9 @@ public sealed partial class DesktopRenderer
         ShaderProgram.Set(shader.ShadowMap, 1);
     }
 
+    // The drawing camera's fog switch, for the mesh passes of its scene.
+    private bool cameraFog = true;
+
     private static int FogModeOf(RenderSettings s) => !s.Fog ? 0 : s.FogMode switch
     {
         FogMode.Linear => 1,
@@ -284,7 +288,7 @@ public sealed partial class DesktopRenderer
             return;
         }
 
-        var fog = FogModeOf(world.Settings);
+        var fog = cameraFog ? FogModeOf(world.Settings) : 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowActive ? shadowDepthTexture : Rlgl.GetTextureIdDefault());

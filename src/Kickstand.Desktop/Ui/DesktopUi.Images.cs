@@ -42,6 +42,15 @@ public sealed partial class DesktopUi
         }
 
         var rect = raw.RectTransform.Rect;
+        if (raw.RenderTexture is { } target && renderTargets?.Invoke(target) is { } drawn)
+        {
+            // Render targets come out of the GPU bottom row first, so the source runs upward (a negative height).
+            var uvr = raw.UvRect;
+            var flipped = new Rectangle(uvr.X * drawn.Width, uvr.Y * drawn.Height + (uvr.Height * drawn.Height), uvr.Width * drawn.Width, -uvr.Height * drawn.Height);
+            DrawQuad(raw.Transform, rect, drawn, flipped, color);
+            return;
+        }
+
         if (raw.Texture is not { } t)
         {
             DrawQuad(raw.Transform, rect, null, default, color);

@@ -22,6 +22,13 @@ public sealed partial class DesktopUi : IHostLayer
     private float scale = 1f;
     private float screenHeight = Canvas.ReferenceHeight;
     private Rect? activeClip;
+    private readonly Func<RenderTexture, Raylib_cs.Texture2D?>? renderTargets;
+
+    /// <param name="renderTargets">
+    /// The GPU texture of a render texture the scene renderer draws into, for raw images that show one; without it such
+    /// images draw as a plain quad.
+    /// </param>
+    public DesktopUi(Func<RenderTexture, Raylib_cs.Texture2D?>? renderTargets = null) => this.renderTargets = renderTargets;
 
     public int Order => 200;
 

@@ -52,6 +52,9 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Whether the scene's distance fog applies to this camera's meshes (off for a map seen from above).</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Layers this camera draws, one bit per layer.</summary>
     public int CullingMask { get; set; } = -1;
 
@@ -194,6 +197,7 @@ public sealed class Camera : Behaviour
         ClearColor = s.ClearColor;
         ClearFlags = s.ClearFlags;
         Depth = s.Depth;
+        Fog = s.Fog;
         CullingMask = s.CullingMask;
         TargetTexture = s.TargetTexture;
         ViewportRect = s.ViewportRect;

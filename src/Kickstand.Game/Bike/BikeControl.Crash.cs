@@ -94,6 +94,12 @@ public sealed partial class BikeControl
         }
         else
         {
+            // The throw speed comes first, so the crash handling throws the parts and the rider at this speed.
+            if (rider.GetComponent<BikeAnimation>() is { } animation)
+            {
+                animation.kaatumisvauhti = speed;
+            }
+
             rider.SendMessage("kaatuunytt");
         }
 
@@ -101,6 +107,28 @@ public sealed partial class BikeControl
         if (scene is 7 or 14)
         {
             SceneObject.Find("gameScenario")?.SendMessage("tarkastaenkka");
+        }
+    }
+
+    /// <summary>
+    /// After a crash threw the wheels and the handlebars off, the bike stops turning them: they fly as bodies of their
+    /// own. Each wheel the bike still spins is swapped for an empty stand-in left on its axle.
+    /// </summary>
+    public void PartsThrownOff()
+    {
+        if (bikeSetting.bikeSteer is { } steer && steer.Parent is null)
+        {
+            bikeSetting.bikeSteer = null;
+        }
+
+        foreach (var w in wheels)
+        {
+            if (w.wheel.Parent is null)
+            {
+                var stand = new SceneObject("thrownwheel").Transform;
+                stand.SetParent(w.axle, keepWorld: false);
+                w.wheel = stand;
+            }
         }
     }
 

@@ -4,8 +4,8 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// What every ride scene carries: the riding HUD, camera and sounds, the in-ride menu with its texts, the spawner
-/// "bikespawn" with its templates, sprite and materials, "Skidmarks", "trickmenu", "spawnplace", three spawn points
+/// What every ride scene carries: the riding HUD, camera and sounds, the mini-map and the trick button, the in-ride menu,
+/// the spawner "bikespawn" with its templates, sprite and materials, "Skidmarks", "spawnplace", three spawn points
 /// and the tachometer's number face "mittarinumerot". The spawner builds the bike when the scene starts.
 /// </summary>
 public static class RideScene
@@ -27,12 +27,10 @@ public static class RideScene
     public static bikespawn Build(Vector3 start, ReadOnlySpan<Vector3> spawnPoints)
     {
         var canvas = RidingHud.Build();
-        var menu = GameMenuPanel.Build(canvas.Transform);
-        MenuText(menu.Transform, "menutextia1");
-        MenuText(menu.Transform, "menurestarttext");
+        RideHudExtras.Build(canvas.Transform);
+        GameMenuPanel.Build(canvas.Transform);
         Face(canvas.Transform);
         new SceneObject("Skidmarks");
-        new SceneObject("trickmenu").AddComponent<trickmenu>();
         new SceneObject("spawnplace").Transform.Position = start;
 
         var points = new Transform?[spawnPoints.Length];
@@ -87,13 +85,6 @@ public static class RideScene
         {
             Settings.SetInt(key, value);
         }
-    }
-
-    private static void MenuText(Transform menu, string name)
-    {
-        var box = menu.ChildCount > 0 ? menu.GetChild(0) : menu;
-        var text = HudWidgets.Text(name, box, HudCorner.Top, Vector2.Zero, new Vector2(380f, 30f), "", 18);
-        text.Transform.LocalPosition = new Vector3(0f, name == "menutextia1" ? 20f : -110f, 0f);
     }
 
     private static void Face(Transform canvas)

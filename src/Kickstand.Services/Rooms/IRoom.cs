@@ -29,4 +29,16 @@ public interface IRoom
     /// the sender included; the call carries the local user id as its sender. Does nothing outside a room.
     /// </summary>
     void CallAll(string view, string method);
+
+    /// <summary>Removes every networked object the local player owns; does nothing outside a room.</summary>
+    void RemoveOwnObjects();
+
+    /// <summary>
+    /// Leaves the room; with <paramref name="becomeInactive"/> the player stays listed in it as inactive and can come
+    /// back. Does nothing outside a room.
+    /// </summary>
+    void LeaveRoom(bool becomeInactive);
+
+    /// <summary>Disconnects from the room service, leaving any room.</summary>
+    void Disconnect();
 }

@@ -32,6 +32,8 @@ public sealed class InProcessRoom : IRoom
         roomName = name;
         LocalUserId = userId;
         LocalScore = 0;
+        LeftInactive = false;
+        Connected = true;
         calls.Add(new RoomCall(nameof(Join), 0, LocalScore));
     }
 
@@ -72,5 +74,45 @@ public sealed class InProcessRoom : IRoom
         {
             calls.Add(new RoomCall(nameof(CallAll) + ":" + method, 0, LocalScore, view, LocalUserId));
         }
+    }
+
+    /// <summary>The player left the room last as an inactive player (kept listed), until the next join.</summary>
+    public bool LeftInactive { get; private set; }
+
+    /// <summary>False after <see cref="Disconnect"/> until the next join.</summary>
+    public bool Connected { get; private set; } = true;
+
+    public void RemoveOwnObjects()
+    {
+        if (InRoom)
+        {
+            calls.Add(new RoomCall(nameof(RemoveOwnObjects), 0, LocalScore, "", LocalUserId));
+        }
+    }
+
+    public void LeaveRoom(bool becomeInactive)
+    {
+        if (!InRoom)
+        {
+            return;
+        }
+
+        calls.Add(new RoomCall(nameof(LeaveRoom), becomeInactive ? 1 : 0, LocalScore, roomName, LocalUserId));
+        LeftInactive = becomeInactive;
+        InRoom = false;
+        roomName = "";
+        LocalUserId = "";
+        LocalScore = 0;
+    }
+
+    public void Disconnect()
+    {
+        if (InRoom)
+        {
+            LeaveRoom(becomeInactive: false);
+        }
+
+        Connected = false;
+        calls.Add(new RoomCall(nameof(Disconnect), 0, LocalScore));
     }
 }

@@ -130,4 +130,25 @@ public class CameraTests
         Assert.Equal(new Rect(100f, 0f, 100f, 50f), camera.PixelRect);
         Assert.Equal(2f, camera.Aspect);
     }
+
+    [Fact]
+    public void A_copy_keeps_the_fog_switch_and_a_raw_image_keeps_its_render_texture()
+    {
+        using var rt = new Runtime();
+        using var scope = rt.MakeCurrent();
+        var camera = MakeCamera(rt);
+        camera.Fog = false;
+        var target = new RenderTexture(64, 64);
+        camera.TargetTexture = target;
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var map = RectTransform.Create("map", canvas.Transform, Vector2.Zero, new Vector2(100f, 100f));
+        map.SceneObject.AddComponent<RawImage>().RenderTexture = target;
+
+        var cameraCopy = SceneObject.Instantiate(camera.SceneObject).GetComponent<Camera>()!;
+        var mapCopy = SceneObject.Instantiate(map.SceneObject).GetComponent<RawImage>()!;
+
+        Assert.False(cameraCopy.Fog);
+        Assert.True(new SceneObject("plain").AddComponent<Camera>().Fog);
+        Assert.Same(target, mapCopy.RenderTexture);
+    }
 }

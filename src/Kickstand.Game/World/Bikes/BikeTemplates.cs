@@ -31,6 +31,8 @@ public static class BikeTemplates
             var model = BikeModels.Get(i);
             runtime.Templates.Register(NameOf(i), () => Build(model));
         }
+
+        runtime.Templates.Register(BikeAnimation.CrashPointName, CrashPoint);
     }
 
     public static SceneObject Build(BikeModel m)
@@ -48,6 +50,7 @@ public static class BikeTemplates
         var axleBack = Part(mainBody2.Transform, PrimitiveType.Cube, "AxleBack", new Vector3(0f, r, -wheelbase + 0.2f), new Vector3(0.08f, 0.06f, 0.45f), new Color(0.2f, 0.2f, 0.22f));
         var wheelBack = Wheel(mainBody2.Transform, "WheelBack", new Vector3(0f, r, -wheelbase), r, m, rear: true);
         var steer = Steering(mainBody2.Transform, m, r, out var axleFront, out var wheelFront);
+        Fender(mainBody2.Transform, m, wheelbase, r);
 
         Sounds(mainBody2.Transform);
         var rider = BikeRider.Build(mainBody2.Transform, m, wheelbase, r);
@@ -166,6 +169,18 @@ public static class BikeTemplates
         Empty(steer.Transform, "righthand", new Vector3(0.3f, barHeight + 0.05f, -0.25f));
         return steer;
     }
+
+    // The rear fender "lokari" over the back wheel; its box only takes part once a crash throws it off.
+    private static void Fender(Transform body, BikeModel m, float wheelbase, float r)
+    {
+        var fender = Part(body, PrimitiveType.Cube, "lokari", new Vector3(0f, (r * 2f) + 0.08f, -wheelbase - 0.05f), new Vector3(0.16f, 0.03f, 0.5f), m.Body, new Vector3(-12f, 0f, 0f));
+        fender.Tag = "lokari";
+        var box = fender.AddComponent<BoxCollider>();
+        box.Enabled = false;
+    }
+
+    /// <summary>The crash marker: an empty object whose place the fly distance is measured from.</summary>
+    public static SceneObject CrashPoint() => new(BikeAnimation.CrashPointName);
 
     private static void Sounds(Transform body)
     {

@@ -4,7 +4,7 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A test ride: a wide street walled in at its edges, with a grass patch, a ramp, a lava patch, a slope and an obstacle lane beside it, and what every ride scene
+/// A test ride: a wide street walled in at its edges, with a goal arch over it, a grass patch, a ramp, a lava patch, a slope and an obstacle lane beside it, and what every ride scene
 /// carries (HUD, camera, sounds, in-ride menu, spawner). The spawner builds the bike of the key "mopo" facing +X.
 /// </summary>
 /// <remarks>
@@ -20,6 +20,14 @@ public static partial class BikeLab
     public const float RampX = 60f;
     public const float LavaX = 90f;
     public const float SlopeX = 120f;
+
+    /// <summary>
+    /// Where the goal arch stands, in the lab's own frame: well right of the start (the obstacle lane is on the left),
+    /// clear of any ride that keeps roughly ahead; its opening faces the start, so a right turn and 150 m lead through it.
+    /// </summary>
+    public const float GoalX = 150f;
+
+    public const float GoalZ = -400f;
 
     private static readonly Quaternion Frame = Rot.Euler(0f, 90f, 0f);
 
@@ -42,6 +50,7 @@ public static partial class BikeLab
         Ground("slope", "street", new Vector3(SlopeX, 8f, -200f), new Vector3(20f, 1f, 200f), new Color(0.35f, 0.33f, 0.3f), -5f);
 
         Barriers();
+        GoalArch();
         Lane();
 
         var start = SpawnPoint;
@@ -70,6 +79,22 @@ public static partial class BikeLab
         {
             Ground("barrier", "Untagged", position, size, new Color(0.75f, 0.72f, 0.65f)).Layer = RidingHud.SightBlockingLayer;
         }
+    }
+
+    // Two posts and a beam over the street, and a trigger between the posts that ends the ride at the goal.
+    private static void GoalArch()
+    {
+        var colour = new Color(0.95f, 0.95f, 0.95f);
+        Ground("goalpost", "Untagged", new Vector3(GoalX, 3f, GoalZ - 9f), new Vector3(0.6f, 6f, 0.6f), colour);
+        Ground("goalpost", "Untagged", new Vector3(GoalX, 3f, GoalZ + 9f), new Vector3(0.6f, 6f, 0.6f), colour);
+        Ground("goalbeam", "Untagged", new Vector3(GoalX, 6.3f, GoalZ), new Vector3(0.6f, 0.6f, 18.6f), new Color(0.85f, 0.1f, 0.1f));
+        var gate = new SceneObject("goalarch");
+        gate.Transform.Position = At(GoalX, 2.5f, GoalZ);
+        gate.Transform.Rotation = Frame;
+        var trigger = gate.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(1f, 5f, 17.4f);
+        trigger.IsTrigger = true;
+        gate.AddComponent<GoalArch>();
     }
 
     private static SceneObject Ground(string name, string tag, Vector3 position, Vector3 size, Color color, float tilt = 0f)
