@@ -110,4 +110,38 @@ public class TaxiRideTests
         Assert.Equal(0, Stand.kyydissa);
         Assert.Equal(0, host.BikeControl.kyydissa);
     }
+
+    [Fact]
+    public void ACrashWithAPassengerDropsItAsARagdollAndFreesTheStand()
+    {
+        using var host = Town();
+        RideAndStopAt(host, TownScene.TaxiStand.X);
+        var input = host.Runtime.Input;
+
+        // Off again and steered right, over the kerb into the building on the south side.
+        input.SetKey(Key.W, true);
+        host.Steps(100);
+        input.SetKey(Key.D, true);
+        for (var i = 0; i < 900 && host.BikeControl.ready == 1; i++)
+        {
+            host.Steps(1);
+        }
+
+        Assert.True(host.BikeControl.ready == 0, $"no crash: at {host.Bike!.Transform.Position}, speed {host.BikeControl.speed}");
+        input.SetKey(Key.W, false);
+        input.SetKey(Key.D, false);
+
+        var passenger = SceneObject.Find("kyytilainen")!;
+        Assert.Null(passenger.Transform.Parent);
+        Assert.Equal(0, SceneObject.Find("kyytilaisenpaikka")!.Transform.ChildCount);
+        Assert.Equal(0, Stand.kyydissa);
+        var ragdoll = passenger.GetComponentInChildren<Ragdoll>()!;
+        host.Steps(10);
+        Assert.True(ragdoll.IsRagdoll);
+        Assert.All(passenger.GetComponentsInChildren<RigidBody>(true), b => Assert.False(b.IsKinematic));
+        var hips = ragdoll.Bones[0];
+        host.Steps(100);
+        Assert.True(float.IsFinite(hips.Position.Y));
+        Assert.True(hips.Position.Y < 0.6f, $"the figure lies on the ground: hips at {hips.Position}");
+    }
 }

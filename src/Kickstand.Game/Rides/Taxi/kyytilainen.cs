@@ -23,6 +23,7 @@ public sealed class kyytilainen : Behaviour
 
     protected override void FixedUpdate()
     {
+        Limp();
         if (kerran != 1)
         {
             return;
@@ -34,4 +35,21 @@ public sealed class kyytilainen : Behaviour
             SceneObject.Destroy(SceneObject);
         }
     }
+
+    // Thrown off the seat by a crash (no parent any more), the figure stops being posed and falls as a ragdoll.
+    private void Limp()
+    {
+        if (Transform.Parent is not null || limp)
+        {
+            return;
+        }
+
+        limp = true;
+        if (GetComponentInChildren<Ragdoll>() is { } ragdoll)
+        {
+            ragdoll.IsRagdoll = true;
+        }
+    }
+
+    private bool limp;
 }
