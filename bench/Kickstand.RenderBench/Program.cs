@@ -5,6 +5,8 @@ using Kickstand.RenderBench;
 // demo [window options]: the showcase scene in the window.
 // bench [--frames N]: the side-by-side measurement (see Bench).
 // rides [--frames N]: window frames of the town against the bike lab (see RideBench).
+// graphics [--frames N]: window frames of the town at each graphics level (see GraphicsBench).
+// language: the garage's first switch to Japanese in the window (see LanguageBench).
 // With no mode word the demo runs, so the window smoke check can point at this program too.
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "demo";
 var options = DesktopOptions.Parse(args.SkipWhile(a => a == mode).ToList(), out var rest, out var error);
@@ -30,7 +32,11 @@ switch (mode)
         return Bench.Run(runtime, options);
     case "rides":
         return RideBench.Run(options);
+    case "graphics":
+        return GraphicsBench.Run(options);
+    case "language":
+        return LanguageBench.Run(options);
     default:
-        Console.Error.WriteLine($"unknown mode {mode}; use demo, bench or rides");
+        Console.Error.WriteLine($"unknown mode {mode}; use demo, bench, rides, graphics or language");
         return 2;
 }

@@ -37,6 +37,11 @@ public static unsafe class DesktopHost
         }
 
         var layers = hostLayers.OrderBy(l => l.Order).ToArray();
+        foreach (var renderer in layers.OfType<DesktopRenderer>())
+        {
+            renderer.MultisampleAllowed = options.Multisample;
+        }
+
         var exitCode = 0;
         try
         {
@@ -212,18 +217,7 @@ public static unsafe class DesktopHost
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (options.Multisample)
-        {
-            Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(options.Width, options.Height, options.Title);
-            if (Raylib.IsWindowReady())
-            {
-                return Ready();
-            }
-
-            log.Write(LogLevel.Warning, "no window with 4x multisampling on this display; trying without");
-        }
-
+        // A plain window: the renderer multisamples the 3D view off screen while the graphics level asks for it.
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (Raylib.IsWindowReady())

@@ -13,6 +13,7 @@ public sealed class DesktopOptions
 
     public bool VSync { get; set; } = true;
 
+    /// <summary>Whether the 3D view may be multisampled (4×, while the render settings ask for it); false never multisamples.</summary>
     public bool Multisample { get; set; } = true;
 
     /// <summary>Frames a second at most, vsync or not (a display without vsync would otherwise run flat out); 0 leaves it uncapped.</summary>

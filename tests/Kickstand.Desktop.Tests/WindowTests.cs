@@ -35,6 +35,38 @@ public class WindowTests(WindowDisplay display)
     }
 
     [WindowFact]
+    public void The_shadow_pass_and_multisampling_follow_the_sun_and_the_render_settings()
+    {
+        Light? sun = null;
+        RenderSettings? settings = null;
+        var frames = new List<string>();
+        var (shot, renderer, _) = Run(frames: 3, multisample: true, build: () =>
+        {
+            sun = Sun();
+            sun.Shadows = true;
+            settings = RenderSettings.Current;
+            MainCamera();
+            var box = Primitives.Create(PrimitiveType.Cube, "Box");
+            box.Transform.Position = new Vector3(0f, 0f, 5f);
+            box.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0f, 1f, 0f);
+        }, after: r =>
+        {
+            frames.Add($"{r.Stats.ShadowPasses} {r.MultisampleActive}");
+            var on = frames.Count % 2 == 0;
+            sun!.Shadows = on;
+            settings!.Multisample = on;
+        });
+
+        // The window is plain; the multisampled frames went through the off-screen view and reached the window.
+        Assert.False(renderer.WindowMultisampled);
+        Assert.Equal(["1 True", "0 False", "1 True"], frames);
+        var middle = shot.GetPixel(160, 120);
+        var top = shot.GetPixel(160, 2);
+        Assert.True(middle.G > 80 && middle.R < 60, $"the box is drawn through the multisampled view, got {middle}");
+        Assert.True(top.B > 150 && top.R < 100, $"the sky is drawn through the multisampled view, got {top}");
+    }
+
+    [WindowFact]
     public void Without_vsync_the_window_still_keeps_to_sixty_frames_a_second()
     {
         Assert.NotNull(display.Name);
@@ -178,11 +210,12 @@ public class WindowTests(WindowDisplay display)
             throw new InvalidOperationException("effect failed");
     }
 
-    private static void Sun()
+    private static Light Sun()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rot.AngleAxis(30f, Vector3.UnitX);
         sun.Color = new Color(1f, 1f, 1f);
+        return sun;
     }
 
     private static Camera MainCamera()
@@ -196,7 +229,7 @@ public class WindowTests(WindowDisplay display)
     }
 
     /// <summary>Runs a scene for some frames in a 320 × 240 window and returns the last frame's pixels.</summary>
-    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null)
+    private (Engine.Texture2D Shot, DesktopRenderer Renderer, Runtime Runtime) Run(int frames, Action build, Action<DesktopRenderer>? after = null, bool multisample = false)
     {
         Assert.NotNull(display.Name);
         var runtime = new Runtime();
@@ -205,7 +238,7 @@ public class WindowTests(WindowDisplay display)
         var renderer = new DesktopRenderer { ShadowMapSize = 512 };
         Engine.Texture2D? shot = null;
         var probe = new Probe(renderer, after, t => shot = t);
-        var options = new DesktopOptions { Width = 320, Height = 240, Frames = frames, Scene = "test", VSync = false, Multisample = false };
+        var options = new DesktopOptions { Width = 320, Height = 240, Frames = frames, Scene = "test", VSync = false, Multisample = multisample };
 
         var code = DesktopHost.Run(runtime, options, [renderer, probe]);
 

@@ -41,6 +41,7 @@ public sealed partial class DesktopRenderer
                 Raylib.BeginTextureMode(rt);
                 DrawScene(camera, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, targetWidth, targetHeight);
                 Raylib.EndTextureMode();
+                BindView();
             }
             else
             {

@@ -56,6 +56,7 @@ public sealed partial class DesktopRenderer
 
         var shader = depth!;
         var model = shader.Model;
+        Stats.ShadowPasses++;
         Raylib.BeginTextureMode(shadowTarget);
         Rlgl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
         Rlgl.EnableDepthMask();

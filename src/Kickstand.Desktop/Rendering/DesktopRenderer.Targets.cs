@@ -111,6 +111,10 @@ public sealed partial class DesktopRenderer
         {
             Raylib.BeginTextureMode(rt);
         }
+        else
+        {
+            BindView();
+        }
 
         Rlgl.DisableDepthTest();
         var src = new Rectangle(0, 0, width, -height);
@@ -120,6 +124,7 @@ public sealed partial class DesktopRenderer
         if (target is not null)
         {
             Raylib.EndTextureMode();
+            BindView();
         }
     }
 

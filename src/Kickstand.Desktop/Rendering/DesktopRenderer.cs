@@ -57,6 +57,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
 
         CreateSkyTriangle();
         CreateParticleTexture();
+        DetectWindowSamples();
         runtime.Render.Backend = this;
         ready = true;
     }
@@ -86,10 +87,13 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         PrepareShadows(world);
+        BeginView(world.Settings.Multisample, screenWidth, screenHeight);
         foreach (var camera in cameras)
         {
             DrawCamera(camera);
         }
+
+        EndView();
 
         if (frame % 120 == 0)
         {
@@ -120,6 +124,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         textures.Clear();
         ReleaseTargets();
         ReleaseShadowMap();
+        ReleaseViewTarget();
         if (skyVao != 0)
         {
             Rlgl.UnloadVertexArray(skyVao);

@@ -11,6 +11,9 @@ public sealed class RenderStats
 
     public int ShadowCasters { get; internal set; }
 
+    /// <summary>Shadow-map passes drawn (0 while the sun casts no shadows).</summary>
+    public int ShadowPasses { get; internal set; }
+
     public int MeshUploads { get; internal set; }
 
     internal void Reset()
@@ -19,5 +22,6 @@ public sealed class RenderStats
         DrawCalls = 0;
         VisibleRenderers = 0;
         ShadowCasters = 0;
+        ShadowPasses = 0;
     }
 }

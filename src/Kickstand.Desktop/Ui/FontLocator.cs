@@ -64,6 +64,31 @@ internal sealed class FontLocator
         return file;
     }
 
+    /// <summary>The code points a font file covers, as fontconfig reads them; empty when it cannot tell.</summary>
+    public IReadOnlyList<(int First, int Last)> Charset(string file)
+    {
+        var ranges = new List<(int, int)>();
+        var text = run("fc-query", ["--format=%{charset}", file]);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return ranges;
+        }
+
+        foreach (var part in text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            var dash = part.IndexOf('-');
+            var first = dash < 0 ? part : part[..dash];
+            var last = dash < 0 ? part : part[(dash + 1)..];
+            if (int.TryParse(first, System.Globalization.NumberStyles.HexNumber, null, out var a) &&
+                int.TryParse(last, System.Globalization.NumberStyles.HexNumber, null, out var b))
+            {
+                ranges.Add((a, b));
+            }
+        }
+
+        return ranges;
+    }
+
     internal static bool IsSafePattern(string pattern) =>
         pattern.Length is > 0 and < 200 && !pattern.StartsWith('-') && pattern.All(c => !char.IsControl(c));
 

@@ -9,6 +9,9 @@ namespace Kickstand.Desktop;
 /// </summary>
 internal sealed class UiFontSet : ITextMeasurer, IDisposable
 {
+    /// <summary>The distribution package that gives the window its Japanese glyphs.</summary>
+    public const string JapanesePackage = "fonts-ipafont-gothic";
+
     private readonly Dictionary<string, UiFontFace> faces = new(StringComparer.OrdinalIgnoreCase);
     private readonly FontLocator locator;
     private readonly LogBook log;
@@ -29,16 +32,24 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
     public UiFontFace FaceFor(Engine.Font font, string text)
     {
         var face = MainFace(font);
+        return NeedsJapanese(text) && Cjk() is { } j ? j : face;
+    }
+
+    /// <summary>Whether a text draws with the Japanese face (any kana or kanji in it).</summary>
+    public static bool NeedsJapanese(string text)
+    {
         foreach (var c in text)
         {
-            if (c >= 0x3000 && c <= 0x9FFF && Cjk() is { } j)
+            if (IsJapanese(c))
             {
-                return j;
+                return true;
             }
         }
 
-        return face;
+        return false;
     }
+
+    private static bool IsJapanese(int c) => c >= 0x3000 && c <= 0x9FFF;
 
     /// <summary>Changes whenever a face is reloaded, so layouts measured before know to measure again.</summary>
     public long Version { get; private set; }
@@ -71,7 +82,7 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
     }
 
     private UiFontFace FaceFor(Engine.Font font, int codePoint) =>
-        codePoint >= 0x3000 && codePoint <= 0x9FFF && Cjk() is { } j ? j : MainFace(font);
+        IsJapanese(codePoint) && Cjk() is { } j ? j : MainFace(font);
 
     private UiFontFace MainFace(Engine.Font font)
     {
@@ -99,6 +110,10 @@ internal sealed class UiFontSet : ITextMeasurer, IDisposable
             if (file is not null)
             {
                 cjk = new UiFontFace(file, BaseCodePoints(true));
+            }
+            else
+            {
+                log.Write(LogLevel.Warning, $"no font with Japanese glyphs is installed; Japanese text draws as boxes (install {JapanesePackage})");
             }
         }
 

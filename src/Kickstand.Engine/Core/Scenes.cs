@@ -7,6 +7,9 @@ public static class Scenes
 
     public static void Load(string name) => Runtime.Current.RequestSceneLoad(name, -1, name);
 
+    /// <summary>Whether the current runtime's catalogue holds a scene with this build index.</summary>
+    public static bool IsRegistered(int index) => Runtime.Current.SceneCatalog.Get(index) is not null;
+
     public static int ActiveIndex => Runtime.Current.ActiveScene?.Index ?? -1;
 
     public static string ActiveName => Runtime.Current.ActiveScene?.Name ?? "";

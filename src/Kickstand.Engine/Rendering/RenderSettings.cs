@@ -38,6 +38,9 @@ public sealed class RenderSettings
     /// <summary>Master switch for sun shadows, on top of the sun's own <see cref="Light.Shadows"/>.</summary>
     public bool Shadows { get; set; } = true;
 
+    /// <summary>Whether the host smooths edges with 4× multisampling, where its window has it.</summary>
+    public bool Multisample { get; set; } = true;
+
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float ShadowDistance { get; set; } = 60f;
 

@@ -5,8 +5,8 @@ namespace Kickstand.Game;
 /// <summary>The game's one registration entry point: a runtime with every scene and template of the game.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene the window opens when no other is asked for; the garage takes its place once it exists.</summary>
-    public const string StartScene = "bikelab";
+    /// <summary>The scene the window opens when no other is asked for: the garage.</summary>
+    public const string StartScene = GarageScene.Name;
 
     public static Runtime CreateRuntime(SettingsStore settings)
     {
@@ -29,5 +29,6 @@ public static class GameSetup
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
+        runtime.AddSystem(new GraphicsLevelSystem());
     }
 }

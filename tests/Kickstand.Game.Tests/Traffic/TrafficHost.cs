@@ -36,6 +36,9 @@ internal sealed class TrafficHost : IDisposable
 
         // The lab's traffic draws cars and gates at random: a fixed seed makes every run of a test the same.
         Rng.Seed = 2026;
+
+        // The on-screen gate rule sees as far as the camera: the lab's figures hold with the whole lab in view (Ultra).
+        Runtime.Settings.SetInt(GraphicsOptions.Key, GraphicsOptions.Ultra);
         GameSetup.Register(Runtime);
         Assert.True(Runtime.LoadSceneNow(scene), $"{scene} is registered");
     }

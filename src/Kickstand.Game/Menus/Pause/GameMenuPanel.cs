@@ -6,7 +6,7 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// The in-ride menu "gamemenu": a dimmed screen that catches every press meant for the riding controls; at child 0 the
-/// pause group (title and the resume button "resumebutton"), which the crash hides; outside it the message
+/// pause group (title and the resume button "resumebutton", the menu button's close 11), which the crash hides; outside it the message
 /// "menutextia1", the restart button "restart" with its label "menurestarttext", the reward text "menuinfoa", and a row
 /// of the garage, steering and gearbox buttons. It waits off screen at <see cref="RidePause.HiddenPosition"/>; the pause
 /// and the crash move it to (0, 0, 0).
@@ -38,7 +38,7 @@ public static class GameMenuPanel
         At(Text("pausetitle", box.Transform, HudCorner.Top, Vector2.Zero, new Vector2(380f, 60f), "Paused", 44), 0f, 45f);
         var resume = Button(ResumeButtonName, box.Transform, HudCorner.Top, Vector2.Zero, new Vector2(260f, 84f), "Resume", ResumeColor, 32);
         At(resume, 0f, -40f);
-        resume.SceneObject.AddComponent<ResumeButton>();
+        showoptions2.Bind(resume, 11, close: true);
 
         At(Text("menutextia1", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 50f), "", 36), 0f, 250f);
         At(Text("menuinfoa", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 80f), "", 34), 0f, 112f);

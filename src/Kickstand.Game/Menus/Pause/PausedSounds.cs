@@ -12,9 +12,26 @@ public sealed class PausedSounds : Behaviour
     private readonly List<(AudioSource Source, float Volume)> held = new();
     private turbosound? whistle;
     private int whistleReady;
+    private float? volume;
 
-    /// <summary>The record on the menu, made on first use.</summary>
-    public static PausedSounds On(SceneObject menu) => menu.GetComponent<PausedSounds>() ?? menu.AddComponent<PausedSounds>();
+    /// <summary>
+    /// The record on the menu, made on first use. Every pause (button or back key) starts here, so the listener volume
+    /// found at the first pause is noted for the resume.
+    /// </summary>
+    public static PausedSounds On(SceneObject menu)
+    {
+        var sounds = menu.GetComponent<PausedSounds>() ?? menu.AddComponent<PausedSounds>();
+        sounds.volume ??= Audio.MasterVolume;
+        return sounds;
+    }
+
+    /// <summary>The listener volume the pause found, once; null when no pause was noted.</summary>
+    public float? TakeVolume()
+    {
+        var found = volume;
+        volume = null;
+        return found;
+    }
 
     /// <summary>Whether anything is waiting to be given back.</summary>
     public bool IsHolding => held.Count > 0 || whistle is not null;

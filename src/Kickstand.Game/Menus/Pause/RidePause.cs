@@ -18,7 +18,7 @@ public static class RidePause
 
     public static bool IsOnlineTrack(int scene) => scene is 5 or 8 or 9 or 11 or 12;
 
-    /// <summary>The pause button of the riding controls.</summary>
+    /// <summary>The pause button of the riding controls (the menu button's open 11).</summary>
     public static void Pause()
     {
         var menu = SceneObject.Find(MenuName);
@@ -34,6 +34,7 @@ public static class RidePause
             return;
         }
 
+        PausedSounds.On(menu);
         Audio.MasterVolume = 0f;
         var mopo = SceneObject.Find(BikeName);
         if (mopo?.GetComponent<BikeControl>() is not { } bike)
@@ -78,9 +79,9 @@ public static class RidePause
     }
 
     /// <summary>
-    /// The in-ride menu's resume. Besides undoing the pause it gives back the sounds a back-key pause silenced (also on
-    /// the online tracks, where the back key silences them too), and leaves the master volume off when the player
-    /// muted the game. `olipaussil` stays 1 and `accelFwd` 0: the bike clears the one itself and the throttle returns
+    /// The in-ride menu's resume (the menu button's close 11, and 10). Besides undoing the pause it gives back the sounds
+    /// a back-key pause silenced (also on the online tracks, where the back key silences them too) and the listener
+    /// volume the pause found; with no pause noted it is off when the player muted the game, else full. `olipaussil` stays 1 and `accelFwd` 0: the bike clears the one itself and the throttle returns
     /// with the next input.
     /// </summary>
     public static void Resume()
@@ -93,13 +94,15 @@ public static class RidePause
         }
 
         menu.Transform.LocalPosition = HiddenPosition;
-        menu.GetComponent<PausedSounds>()?.Restore();
+        var sounds = menu.GetComponent<PausedSounds>();
+        sounds?.Restore();
+        var found = sounds?.TakeVolume();
         if (IsOnlineTrack(Scenes.ActiveIndex))
         {
             return;
         }
 
-        Audio.MasterVolume = Settings.GetInt(mutesound.MutedKey) == 1 ? 0f : 1f;
+        Audio.MasterVolume = found ?? (Settings.GetInt(mutesound.MutedKey) == 1 ? 0f : 1f);
         var mopo = SceneObject.Find(BikeName);
         if (mopo?.GetComponent<BikeControl>() is not { } bike)
         {

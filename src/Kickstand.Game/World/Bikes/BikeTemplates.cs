@@ -58,6 +58,7 @@ public static class BikeTemplates
         BikePartHolders.Build(mainBody2.Transform, m, wheelbase, r);
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
 
+        BikePaintTags.Apply(root, m);
         var effects = WheelEffects(root.Transform);
         var body = root.AddComponent<RigidBody>();
         BikePhysique.Apply(body, m, wheelbase);
@@ -92,6 +93,8 @@ public static class BikeTemplates
             bike.bikeSetting.maxSteerAngle = 25f;
         }
 
+        // The blob shadow lies on the ground under the wheels, last among the root's children.
+        BlobShadow.Add(root.Transform, new Vector3(0f, -RideHeight + 0.03f, 0f), wheelbase + 0.7f, 0.8f, keepFlat: true);
         return root;
     }
 

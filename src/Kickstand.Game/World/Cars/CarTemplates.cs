@@ -104,6 +104,9 @@ public static class CarTemplates
         trigger.IsTrigger = true;
 
         root.AddComponent<ESCheckForCrashState>().OptimizeForMobile = true;
+
+        // The blob shadow under the car, which the graphics option switches off where real shadows fall.
+        BlobShadow.Add(root.Transform, new Vector3(0f, 0.03f, 0f), size.Z + 0.4f, size.X + 0.3f);
         return root;
     }
 

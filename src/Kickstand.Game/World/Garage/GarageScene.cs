@@ -170,6 +170,7 @@ public static class GarageScene
         paint.Transform.Position = top;
         var helmet = new SceneObject("helmetparent");
         helmet.Transform.Position = top + new Vector3(2.4f, 0.9f, 0f);
+        Part(helmet.Transform, PrimitiveType.Sphere, "helmet", Vector3.Zero, new Vector3(0.32f, 0.3f, 0.34f), new Color(0.85f, 0.2f, 0.15f)).SetActive(false);
         return new Stands(paint, helmet);
     }
 

@@ -21,7 +21,7 @@ public static class GarageUi
     public static readonly Vector2 LanguageSpot = new(1045f, 680f);
 
     /// <summary>Where the "Picture" button stands; "Gallery" is under it.</summary>
-    public static readonly Vector2 PictureButtons = new(1180f, 520f);
+    public static readonly Vector2 PictureButtons = new(1180f, 612f);
 
     public static SceneObject Build()
     {
@@ -38,7 +38,9 @@ public static class GarageUi
         BoardsUi.Add(c);
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
+        GarageMenus.Build(c);
         SceneObject.Find("namemenu")!.Transform.SetAsLastSibling();
+        LanguageUi.Build(c);
         return canvas;
     }
 
@@ -159,6 +161,8 @@ public static class GarageUi
         Away(Stretched("selectglobalmopo", layer));
         var shop = Stretched("bikeshopwindow", layer);
         Away(shop);
+        Text("shoptitle", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f), new Vector2(320f, 40f), "Bike shop", 28);
+        Text("shophint", shop.Transform, HudCorner.TopRight, new Vector2(1080f, 300f), new Vector2(320f, 30f), "Selection changes daily", 16);
         for (var i = 1; i <= 6; i++)
         {
             Text(Keys.Join("bikeshoptext", i), shop.Transform, HudCorner.TopRight, new Vector2(1080f, 560f - (i * 40f)), new Vector2(320f, 36f), "", 20, TextAnchor.MiddleLeft);

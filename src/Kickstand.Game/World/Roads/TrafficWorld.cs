@@ -16,7 +16,8 @@ public static class TrafficWorld
     /// <summary>Layer of the stop-line triggers, which the cars' sensors ignore.</summary>
     public const int LightLayer = 12;
 
-    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true)
+    /// <param name="cityCap">City traffic: the graphics level sets the car pool size (see <see cref="TrafficCap"/>).</param>
+    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true, bool cityCap = false)
     {
         foreach (var node in SceneObject.FindObjectsOfType<ESNodeManager>())
         {
@@ -32,6 +33,13 @@ public static class TrafficWorld
         Physics.IgnoreLayerCollision(CarTemplates.SensorLayer, NodeLayer);
         Physics.IgnoreLayerCollision(CarTemplates.SensorLayer, LightLayer);
         var o = new SceneObject(ObjectName);
+
+        // Added first, so its creation step runs before the spawner's builds the pool.
+        if (cityCap)
+        {
+            o.AddComponent<TrafficCap>();
+        }
+
         var spawner = o.AddComponent<ESSpawnManager>();
         spawner.vehicleTemplates = CarTemplates.Names;
         spawner.MaxAllowedVehicles = carPool;

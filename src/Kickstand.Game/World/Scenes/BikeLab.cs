@@ -42,6 +42,7 @@ public static partial class BikeLab
         var sun = new SceneObject("Directional Light").AddComponent<Light>();
         sun.Transform.LocalEulerAngles = new Vector3(50f, 60f, 0f);
         sun.Shadows = true;
+        RideFog.Apply(RenderSettings.Current, new Color(0.76f, 0.84f, 0.9f));
 
         Ground("street", "street", new Vector3(0f, -0.5f, 0f), new Vector3(StreetHalf * 2f, 1f, StreetHalf * 2f), new Color(0.3f, 0.3f, 0.32f));
         Ground("grass", "Grass", new Vector3(GrassX, 0f, -200f), new Vector3(20f, 0.04f, 400f), new Color(0.25f, 0.55f, 0.2f));

@@ -72,6 +72,7 @@ public static partial class TrafficLab
         var sun = new SceneObject("Directional Light").AddComponent<Light>();
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
         sun.Shadows = true;
+        RideFog.Apply(RenderSettings.Current, new Color(0.76f, 0.84f, 0.9f));
         BuildGround();
         BuildBuildings();
     }

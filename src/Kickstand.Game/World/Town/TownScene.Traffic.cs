@@ -50,7 +50,7 @@ public static partial class TownScene
             GateBuilder.GateAwayFromLights(lane, [], 0f);
         }
 
-        return TrafficWorld.Add();
+        return TrafficWorld.Add(cityCap: true);
     }
 
     /// <summary>Both lanes of a street, each turning round into the other at the street's ends.</summary>

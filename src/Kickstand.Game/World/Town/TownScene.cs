@@ -58,10 +58,10 @@ public static partial class TownScene
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
         TaxiRides();
 
-        // Beyond the fog everything is fog colour anyway; not drawing it keeps the frame cheap.
+        // The graphics option sets the far clip 0.3 s after the start; until then the view ends where Low ends it.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
         {
-            lens.FarClip = RenderSettings.Current.FogEnd + 50f;
+            lens.FarClip = GraphicsOptions.Row(GraphicsOptions.Low).FarClipLong;
         }
     }
 
@@ -75,12 +75,7 @@ public static partial class TownScene
         sun.Shadows = true;
         sun.Intensity = 1.05f;
         var sky = RenderSettings.Current;
-        sky.Fog = true;
-        sky.FogMode = FogMode.Linear;
-        sky.FogStart = 120f;
-        sky.FogEnd = 700f;
-        sky.FogColor = new Color(0.74f, 0.82f, 0.9f);
-        sky.SkyHorizonColor = new Color(0.74f, 0.82f, 0.9f);
+        RideFog.Apply(sky, new Color(0.74f, 0.82f, 0.9f));
         sky.SkyTopColor = new Color(0.3f, 0.52f, 0.85f);
         sky.AmbientColor = new Color(0.55f, 0.6f, 0.68f);
     }

@@ -70,6 +70,10 @@ public static class HudArt
         return MathF.Min(MathF.Max(arc, -gap), head);
     }));
 
+    /// <summary>Two upright bars: the pause symbol.</summary>
+    public static Sprite PauseIcon() => Get("pause", () => Paint(64, 64, p =>
+        MathF.Min(MathF.Max(MathF.Abs(p.X - 22f) - 6f, MathF.Abs(p.Y - 32f) - 18f), MathF.Max(MathF.Abs(p.X - 42f) - 6f, MathF.Abs(p.Y - 32f) - 18f))));
+
     /// <summary>A camera body with a lens.</summary>
     public static Sprite CameraIcon() => Get("camera", () => Paint(64, 64, p =>
     {

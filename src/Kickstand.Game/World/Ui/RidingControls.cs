@@ -53,6 +53,7 @@ public sealed class RidingControls : Behaviour
         Option<layoutsettings>("buttonsbutton", s => s.changesettingss);
         Option<throttlesettings>("throttlebutton", s => s.change);
         Option<gearsettingbutton>("gearsettingbutton", s => s.changesettingsnow);
+        Option<shadowsettings>(RidingHud.GraphicsButton, s => s.change);
         Option<mutesound>("mutebutton", s => s.changevoice);
     }
 

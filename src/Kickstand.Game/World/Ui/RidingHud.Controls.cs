@@ -67,6 +67,7 @@ public static partial class RidingHud
 
         IconButton("restbutton", canvas, HudCorner.TopRight, new Vector2(880f, 668f), 76f, HudArt.ResetIcon(), PlainColor);
         IconButton("camerabutton", canvas, HudCorner.TopRight, new Vector2(970f, 668f), 76f, HudArt.CameraIcon(), PlainColor);
+        showoptions2.Bind(IconButton(PauseButtonName, canvas, HudCorner.TopLeft, new Vector2(60f, 600f), 68f, HudArt.PauseIcon(), PlainColor), 11);
     }
 
     // The nitro button stands on its bottom edge, so "anchor + 60 up" puts it clear above whatever sits on the anchor.

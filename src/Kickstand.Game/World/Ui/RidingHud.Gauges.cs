@@ -88,32 +88,40 @@ public static partial class RidingHud
         Place("tyreslider", canvas, HudCorner.TopLeft, new Vector2(110f, 590f), new Vector2(180f, 10f));
     }
 
+    /// <summary>The graphics option button, which carries <see cref="shadowsettings"/>.</summary>
+    public const string GraphicsButton = "graphicsbutton";
+
+    // Five option buttons and the mute disc fit left of the wheelie panel (its left edge is at 515 on a 1280-wide canvas).
     private static void BuildOptions(Transform canvas)
     {
-        var size = new Vector2(100f, 50f);
-        var steering = Button("steeringbutton", canvas, HudCorner.TopLeft, new Vector2(60f, 680f), size, "", PlainColor);
+        var size = new Vector2(86f, 50f);
+        var steering = Button("steeringbutton", canvas, HudCorner.TopLeft, new Vector2(53f, 680f), size, "", PlainColor);
         OptionLabel(steering.Transform, ControlOptions.SteeringLabel(0));
         steering.SceneObject.AddComponent<steeringsetting>();
 
-        var layout = Button("buttonsbutton", canvas, HudCorner.TopLeft, new Vector2(166f, 680f), size, "", PlainColor);
+        var layout = Button("buttonsbutton", canvas, HudCorner.TopLeft, new Vector2(145f, 680f), size, "", PlainColor);
         OptionLabel(layout.Transform, ControlOptions.Layout(0).Label);
         layout.SceneObject.AddComponent<layoutsettings>();
 
-        var throttle = Button("throttlebutton", canvas, HudCorner.TopLeft, new Vector2(272f, 680f), size, "", PlainColor);
+        var throttle = Button("throttlebutton", canvas, HudCorner.TopLeft, new Vector2(237f, 680f), size, "", PlainColor);
         OptionLabel(throttle.Transform, ControlOptions.ThrottleLabel(0)).SceneObject.Name = "throttletext";
         throttle.SceneObject.AddComponent<throttlesettings>();
 
-        var gears = Button("gearsettingbutton", canvas, HudCorner.TopLeft, new Vector2(378f, 680f), size, "", PlainColor);
+        var gears = Button("gearsettingbutton", canvas, HudCorner.TopLeft, new Vector2(329f, 680f), size, "", PlainColor);
         OptionLabel(gears.Transform, ControlOptions.GearLabel(0));
         gears.SceneObject.AddComponent<gearsettingbutton>();
 
+        var graphics = Button(GraphicsButton, canvas, HudCorner.TopLeft, new Vector2(421f, 680f), size, "", PlainColor);
+        OptionLabel(graphics.Transform, GraphicsOptions.Row(GraphicsOptions.Low).Label).SceneObject.Name = "graphicstext";
+        graphics.SceneObject.AddComponent<shadowsettings>();
+
         // The mute component swaps the sprite of the image on its own object, so the button is the icon and the disc behind it is its parent.
-        var backdrop = Place("mutebackdrop", canvas, HudCorner.TopLeft, new Vector2(460f, 680f), new Vector2(50f));
+        var backdrop = Place("mutebackdrop", canvas, HudCorner.TopLeft, new Vector2(492f, 680f), new Vector2(44f));
         var disc = backdrop.SceneObject.AddComponent<Image>();
         disc.Sprite = HudArt.Disc(128);
         disc.Color = new Color(PlainColor.R * 0.72f, PlainColor.G * 0.72f, PlainColor.B * 0.72f, 0.82f);
         disc.RaycastTarget = false;
-        var mute = RectTransform.Create("mutebutton", backdrop.Transform, Vector2.Zero, new Vector2(46f));
+        var mute = RectTransform.Create("mutebutton", backdrop.Transform, Vector2.Zero, new Vector2(40f));
         var icon = mute.SceneObject.AddComponent<Image>();
         var sound = mute.SceneObject.AddComponent<mutesound>();
         sound.muted = HudArt.Speaker(crossed: true);

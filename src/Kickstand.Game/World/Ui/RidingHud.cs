@@ -5,7 +5,7 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// The riding UI every ride scene carries: the canvas "Canvas" with the on-screen controls, the gauges and the option
-/// buttons (the template "RidingHud"), the ride camera "Main Camera" and the sound objects.
+/// buttons (the template "RidingHud"), the ride camera "Main Camera", the sound objects and the sun's disc.
 /// </summary>
 /// <remarks>
 /// Layout, in 1280 × 720 canvas units with the origin at the bottom left: the throttle on the right and the brake,
@@ -16,6 +16,9 @@ namespace Kickstand.Game;
 public static partial class RidingHud
 {
     public const string TemplateName = "RidingHud";
+
+    /// <summary>The pause button: the menu button with number 11.</summary>
+    public const string PauseButtonName = "pausebutton";
 
     /// <summary>Objects on this layer block the chase camera's line of sight (walls, buildings); the ground does not.</summary>
     public const int SightBlockingLayer = 9;
@@ -28,10 +31,24 @@ public static partial class RidingHud
     {
         var camera = BuildCamera();
         BuildSounds();
+        SunWithDisc();
         var canvas = Templates.Has(TemplateName) ? Templates.Instantiate(TemplateName)! : BuildCanvas();
         canvas.Name = "Canvas";
         Connect(canvas, camera);
         return canvas;
+    }
+
+    // The graphics option shows and hides the sun's first child: every ride scene's sun gets its disc.
+    private static void SunWithDisc()
+    {
+        if (SceneObject.Find("Directional Light")?.GetComponent<Light>() is { } sun)
+        {
+            SunDisc.Attach(sun);
+        }
+        else
+        {
+            Log.Warning("ride scene: build \"Directional Light\" before the riding UI");
+        }
     }
 
     /// <summary>Hands the bike named "mopo" to the camera, as a spawner does after placing it.</summary>

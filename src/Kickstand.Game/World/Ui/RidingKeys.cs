@@ -10,7 +10,7 @@ namespace Kickstand.Game;
 /// <remarks>
 /// W or Up: throttle. S or Down: brake. A/D or Left/Right: steer (the tilt reading in tilt mode, the steering buttons in
 /// button mode). Space: lean back. Left Shift: lean forward. N: nitro. C: clutch (held). E: gear up. Q: gear down.
-/// R: put the bike back on its wheels. V: next camera view.
+/// R: put the bike back on its wheels. V: next camera view. G: next graphics level.
 /// </remarks>
 public sealed class RidingKeys : Behaviour
 {
@@ -38,6 +38,7 @@ public sealed class RidingKeys : Behaviour
         (Key.Q, "minusgear"),
         (Key.R, "restbutton"),
         (Key.V, "camerabutton"),
+        (Key.G, RidingHud.GraphicsButton),
     ];
 
     /// <summary>Binds every riding key; bindings live in the runtime's input and serve every scene with these controls.</summary>
