@@ -111,10 +111,13 @@ public class TaxiRideTests
         Assert.Equal(0, host.BikeControl.kyydissa);
     }
 
-    [Fact]
-    public void ACrashWithAPassengerDropsItAsARagdollAndFreesTheStand()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ACrashWithAPassengerDropsItAsARagdollAndFreesTheStand(int seed)
     {
         using var host = Town();
+        Rng.Seed = seed;
         RideAndStopAt(host, TownScene.TaxiStand.X);
         var input = host.Runtime.Input;
 
