@@ -83,6 +83,38 @@ public static class Vec
         return Scale(NormalizedOrZero(direction), la + (lb - la) * t);
     }
 
+    /// <summary>
+    /// Turns current toward target's direction by at most maxRadians, keeping current's length; target's direction
+    /// itself once within reach. A zero vector, or a maxRadians that is not positive, returns current. Opposite
+    /// vectors turn about some perpendicular.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians)
+    {
+        var lc = Length(current);
+        var lt = Length(target);
+        if (lc <= MinLength || lt <= MinLength || !(maxRadians > 0f))
+        {
+            return current;
+        }
+
+        var nc = Scale(current, 1.0 / lc);
+        var nt = Scale(target, 1.0 / lt);
+        var angle = Angle(nc, nt) * (MathF.PI / 180f);
+        if (angle <= maxRadians)
+        {
+            return Scale(nt, lc);
+        }
+
+        var axis = Vector3.Cross(nc, nt);
+        if (Length(axis) <= MinLength)
+        {
+            axis = AnyPerpendicular(nc);
+        }
+
+        var turned = Vector3.Transform(nc, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians));
+        return Scale(NormalizedOrZero(turned), lc);
+    }
+
     /// <summary>Unsigned angle in degrees, 0..180; 0 when either vector is zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {

@@ -260,7 +260,7 @@ public sealed partial class WheelCollider
 
     internal void ApplyImpulse()
     {
-        if (pendingImpulse == Vector3.Zero || Owner?.Body is not { } body)
+        if (pendingImpulse == Vector3.Zero || SensesOnly || Owner?.Body is not { } body)
         {
             return;
         }

@@ -87,6 +87,12 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>Share of the body's mass this wheel carries, from the wheel positions around the centre of mass.</summary>
     public float SprungMass { get; internal set; }
 
+    /// <summary>
+    /// A wheel that only senses: it casts, grounds, reports its hit and pose and turns as ever, but pushes neither its
+    /// body nor the ground (for bodies carried by something else).
+    /// </summary>
+    public bool SensesOnly { get; set; }
+
     public float MotorTorque
     {
         get => motorTorque;
@@ -181,6 +187,7 @@ public sealed partial class WheelCollider : Behaviour
         motorTorque = w.motorTorque;
         brakeTorque = w.brakeTorque;
         steerAngle = w.steerAngle;
+        SensesOnly = w.SensesOnly;
     }
 
     private WheelFrictionCurve CheckCurve(WheelFrictionCurve value, WheelFrictionCurve current, string name)

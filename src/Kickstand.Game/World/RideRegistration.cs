@@ -14,5 +14,6 @@ public static class RideRegistration
         MissionTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
+        TimeAttackTrack.Register(rt);
     }
 }

@@ -153,6 +153,36 @@ public class VecTests
         Assert.True(next.Length() <= 0.1001f, $"{next}");
     }
 
+    public static TheoryData<Vector3, Vector3, float, Vector3> RotateTowardsRows => new()
+    {
+        // a quarter turn in steps of 0.2 rad keeps the length
+        { new Vector3(0, 0, 2), new Vector3(5, 0, 0), 0.2f, new Vector3(2 * MathF.Sin(0.2f), 0, 2 * MathF.Cos(0.2f)) },
+        // within reach: target's direction at current's length
+        { new Vector3(0, 0, 3), new Vector3(1, 0, 1), 1f, new Vector3(3 / MathF.Sqrt(2), 0, 3 / MathF.Sqrt(2)) },
+        // nothing to turn
+        { Vector3.Zero, new Vector3(1, 0, 0), 0.5f, Vector3.Zero },
+        { new Vector3(0, 0, 1), Vector3.Zero, 0.5f, new Vector3(0, 0, 1) },
+        { new Vector3(0, 0, 1), new Vector3(1, 0, 0), 0f, new Vector3(0, 0, 1) },
+        { new Vector3(0, 0, 1), new Vector3(1, 0, 0), -1f, new Vector3(0, 0, 1) },
+        // upward
+        { new Vector3(1, 0, 0), new Vector3(0, 4, 0), 0.3f, new Vector3(MathF.Cos(0.3f), MathF.Sin(0.3f), 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RotateTowardsRows))]
+    public void RotateTowardsTurnsByAtMostTheAngleKeepingLength(Vector3 current, Vector3 target, float radians, Vector3 expected)
+    {
+        AssertClose(expected, Vec.RotateTowards(current, target, radians), 1e-5f);
+    }
+
+    [Fact]
+    public void RotateTowardsAnOppositeVectorTurnsAboutSomePerpendicular()
+    {
+        var r = Vec.RotateTowards(new Vector3(0, 0, 1), new Vector3(0, 0, -1), 0.5f);
+        Assert.Equal(1f, r.Length(), 5);
+        Assert.Equal(0.5f * 180f / MathF.PI, Vec.Angle(new Vector3(0, 0, 1), r), 3);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-5f)
     {
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

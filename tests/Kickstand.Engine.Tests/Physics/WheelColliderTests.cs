@@ -290,6 +290,26 @@ public class WheelColliderTests
     }
 
     [Fact]
+    public void Sensing_wheels_report_the_ground_and_their_pose_but_push_nothing()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var v = new TestVehicle(150f);
+        scene.Steps(50);
+        Assert.All(v.Wheels, w => Assert.True(w.IsGrounded));
+        var resting = v.Root.Transform.Position.Y;
+
+        v.ForAll(w => { w.SensesOnly = true; w.MotorTorque = 500f; });
+        scene.Steps(5);
+
+        Assert.All(v.Wheels, w => Assert.True(w.IsGrounded, "still sensing the ground"));
+        Assert.True(v.Root.Transform.Position.Y < resting - 0.01f, "no longer carried: the body sinks onto its collider");
+        Assert.Equal(0f, v.Body.Velocity.Z, 2);
+        v.Wheels[0].GetWorldPose(out var pose, out _);
+        Assert.Equal(v.Wheels[0].Radius, pose.Y, 1);
+    }
+
+    [Fact]
     public void A_heavy_downward_push_bottoms_the_suspension_but_never_sinks_the_body()
     {
         using var scene = new PhysicsScene();

@@ -172,6 +172,9 @@ public class SpawnGateTests
     public void ThePlayersBikeThroughTheCageShutsTheGateUntilItIsOver30MetresAway()
     {
         using var host = TrafficHost.Lab();
+
+        // Only the player's bike: no traffic motorbike is placed at the gate meanwhile.
+        SceneObject.FindObjectOfType<ESSpawnManager>()!.SpawnedBikes.Clear();
         var bike = SceneObject.Find("mopo")!;
         var gate = SceneObject.FindObjectsOfType<ESGateWaySpawnSetup>().First(g => g.Transform.Parent!.SceneObject.Name == "Arm2In");
 

@@ -28,14 +28,14 @@ internal sealed class TrafficHost : IDisposable
         Assert.True(Runtime.LoadSceneNow("fixture"));
     }
 
-    private TrafficHost(string scene)
+    private TrafficHost(string scene, int? seed = null)
     {
         Runtime = new Runtime();
         Runtime.Log.Sink = null;
         scope = Runtime.MakeCurrent();
 
         // The lab's traffic draws cars and gates at random: a fixed seed makes every run of a test the same.
-        Rng.Seed = 2026;
+        Rng.Seed = seed ?? 2026;
 
         // The on-screen gate rule sees as far as the camera: the lab's figures hold with the whole lab in view (Ultra).
         Runtime.Settings.SetInt(GraphicsOptions.Key, GraphicsOptions.Ultra);
@@ -45,6 +45,9 @@ internal sealed class TrafficHost : IDisposable
 
     /// <summary>The real "trafficlab" scene, as the game registers it.</summary>
     public static TrafficHost Lab() => new(TrafficLab.Name);
+
+    /// <summary>The real "trafficlab" with the random source seeded, so its traffic repeats.</summary>
+    public static TrafficHost Lab(int seed) => new(TrafficLab.Name, seed);
 
     public Runtime Runtime { get; }
 

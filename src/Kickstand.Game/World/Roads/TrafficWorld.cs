@@ -17,7 +17,8 @@ public static class TrafficWorld
     public const int LightLayer = 12;
 
     /// <param name="cityCap">City traffic: the graphics level sets the car pool size (see <see cref="TrafficCap"/>).</param>
-    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true, bool cityCap = false)
+    /// <param name="motorbikes">With the traffic motorbikes' pool.</param>
+    public static ESSpawnManager Add(int carPool = 10, bool optimizeForMobile = true, bool cityCap = false, bool motorbikes = true)
     {
         foreach (var node in SceneObject.FindObjectsOfType<ESNodeManager>())
         {
@@ -43,6 +44,10 @@ public static class TrafficWorld
         var spawner = o.AddComponent<ESSpawnManager>();
         spawner.vehicleTemplates = CarTemplates.Names;
         spawner.MaxAllowedVehicles = carPool;
+        if (motorbikes)
+        {
+            MotorBikeTemplates.AddPool(spawner);
+        }
         o.AddComponent<TrafficCarOptions>().OptimizeForMobile = optimizeForMobile;
         o.AddComponent<ES_AI_Multi_thread>().spawnmanager = spawner;
         return spawner;

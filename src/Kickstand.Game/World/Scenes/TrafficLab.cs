@@ -14,7 +14,7 @@ public static partial class TrafficLab
 {
     public const string Name = "trafficlab";
 
-    /// <summary>The lab with a pool of 50 cars and the unseen-car check off, for measuring.</summary>
+    /// <summary>The lab with a pool of 50 cars, no motorbikes and the unseen-car check off, for measuring the cars.</summary>
     public const string Name50 = "trafficlab50";
 
     /// <summary>Half the size of the ring road's square, to its centre line.</summary>
@@ -43,13 +43,13 @@ public static partial class TrafficLab
 
     public static void Build() => Build(carPool: 10, optimizeForMobile: true);
 
-    public static void Build50() => Build(carPool: 50, optimizeForMobile: false);
+    public static void Build50() => Build(carPool: 50, optimizeForMobile: false, motorbikes: false);
 
-    public static void Build(int carPool, bool optimizeForMobile)
+    public static void Build(int carPool, bool optimizeForMobile, bool motorbikes = true)
     {
         BuildTown();
         BuildTraffic();
-        TrafficWorld.Add(carPool, optimizeForMobile);
+        TrafficWorld.Add(carPool, optimizeForMobile, motorbikes: motorbikes);
 
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
