@@ -11,6 +11,7 @@ public static class RideRegistration
     public static void Register(Runtime rt)
     {
         RideTemplates.Register(rt);
+        MissionTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);

@@ -79,9 +79,13 @@ public static partial class RidingHud
         rig.lineOfSightMask = 1 << SightBlockingLayer;
         camera.AddComponent<gyro>();
 
-        // Mission arrows: child 0 points at the online target, child 1 at the delivery goal.
-        new SceneObject("onlinearrow").Transform.SetParent(camera.Transform, false);
-        new SceneObject("deliveryarrow").Transform.SetParent(camera.Transform, false);
+        // Mission arrows: child 0 points at the online target, child 1 at the taxi or delivery goal; child 2 the
+        // passenger display. All wait hidden until a mission shows them.
+        MissionArrows.Build(camera.Transform, "onlinearrow", new Color(0.2f, 0.5f, 1f));
+        MissionArrows.Build(camera.Transform, "deliveryarrow", new Color(1f, 0.82f, 0.1f));
+        var passenger = new SceneObject("passengerdisplay");
+        passenger.Transform.SetParent(camera.Transform, false);
+        passenger.SetActive(false);
         return camera;
     }
 
