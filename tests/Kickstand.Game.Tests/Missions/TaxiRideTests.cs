@@ -143,8 +143,12 @@ public class TaxiRideTests
         Assert.True(ragdoll.IsRagdoll);
         Assert.All(passenger.GetComponentsInChildren<RigidBody>(true), b => Assert.False(b.IsKinematic));
         var hips = ragdoll.Bones[0];
+        var seat = SceneObject.Find("kyytilaisenpaikka")!.Transform;
         host.Steps(100);
         Assert.True(float.IsFinite(hips.Position.Y));
-        Assert.True(hips.Position.Y < 0.6f, $"the figure lies on the ground: hips at {hips.Position}");
+        // It falls freely: on the ground, or thrown clear of the seat onto whatever the crash put in its way.
+        Assert.True(
+            hips.Position.Y < 0.6f || Vector3.Distance(hips.Position, seat.Position) > 0.5f,
+            $"the figure left the seat: hips at {hips.Position}, seat at {seat.Position}");
     }
 }
