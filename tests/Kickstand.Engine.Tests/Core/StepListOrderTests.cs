@@ -40,11 +40,11 @@ public class StepListOrderTests
         var steppers = new Dictionary<string, Stepper>();
         var journal = new List<string>();
         var rules = new List<(string Who, Action Rule)>();
-        void Make(string spec)
+        void Make(string entry)
         {
-            var label = spec.TrimEnd('+', '-');
+            var label = entry.TrimEnd('+', '-');
             var o = new SceneObject(label);
-            Stepper s = spec.EndsWith('-') ? o.AddComponent<EarlyStepper>() : spec.EndsWith('+') ? o.AddComponent<LateStepper>() : o.AddComponent<Stepper>();
+            Stepper s = entry.EndsWith('-') ? o.AddComponent<EarlyStepper>() : entry.EndsWith('+') ? o.AddComponent<LateStepper>() : o.AddComponent<Stepper>();
             s.Label = label;
             s.Journal = journal;
             steppers[label] = s;
@@ -52,9 +52,9 @@ public class StepListOrderTests
 
         t.Runtime.SceneCatalog.Register(0, "s", () =>
         {
-            foreach (var spec in scene.Split(' '))
+            foreach (var entry in scene.Split(' '))
             {
-                Make(spec);
+                Make(entry);
             }
         });
         t.Runtime.LoadSceneNow("s");
