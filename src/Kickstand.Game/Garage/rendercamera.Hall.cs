@@ -9,6 +9,7 @@ public sealed partial class rendercamera
 #pragma warning restore CS8981
 {
     public const string HallText = "Loading parking hall...";
+    public const float SlotTime = 0.1f;
 
     private static readonly Vector3 HallOffset = new(0f, 0.1f, -1.6f);
     private static readonly Vector3 HallAngles = new(0f, 180f, 11f);
@@ -30,6 +31,9 @@ public sealed partial class rendercamera
         varastossa = 1;
         var painter = GarageFind.Component<sliderpaintchange>("savepaintbutton");
         var canvas = GarageFind.Object("Canvas")?.Transform;
+
+        // Each parked bike takes 0.1 s, counted from the start so frame steps do not add up.
+        var due = GameTime.Now;
         for (var s = 0; s < CareerRecord.Slots; s++)
         {
             var keys = CareerRecord.Slot(s);
@@ -60,7 +64,8 @@ public sealed partial class rendercamera
             copy.Tag = DisplayTag;
             Still(copy);
             copy.Transform.SetParent(anchor, keepWorld: true);
-            yield return Wait.Seconds(0.1f);
+            due += SlotTime;
+            yield return Wait.Seconds(MathF.Max(0f, due - GameTime.Now - 1e-4f));
             if (copy.IsDestroyed)
             {
                 continue;
