@@ -32,12 +32,18 @@ public sealed class sellmenu : Behaviour
 
         sell?.Interactable = true;
         var model = BikeModels.Get(mopo);
-        mopedworth = model.Shop.Price / 2;
+        mopedworth = Worth(model.Shop.Price);
         if (GarageFind.Component<Text>("sellprizeinfo") is { } info)
         {
-            info.Value = "Sell your\n" + model.Name + "\nfor " + mopedworth.ToString(System.Globalization.CultureInfo.InvariantCulture) + "?";
+            info.Value = Offer(model.Name, mopedworth);
         }
     }
+
+    /// <summary>Half the price; an odd price loses its half coin.</summary>
+    public static int Worth(int price) => price / 2;
+
+    public static string Offer(string name, int worth) =>
+        "Sell your\n" + name + "\nfor " + worth.ToString(System.Globalization.CultureInfo.InvariantCulture) + "?";
 
     /// <summary>The sell button: half the price for the career bike, which then is gone.</summary>
     public void sellbike()
