@@ -20,6 +20,9 @@ public sealed class buyupgrades : Behaviour
     public int isused;
 
     private Image? image;
+    private SceneObject? confirmObject;
+    private rendercamera? garage;
+    private rendertiedot? shownBike;
 
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Yellow = new(1f, 1f, 0f);
@@ -32,7 +35,7 @@ public sealed class buyupgrades : Behaviour
         var known = parttype is >= 0 and < UpgradeParts.Types && partnumber is >= 0 and < UpgradeParts.Stages;
         var forSale = partnumber >= 1 && known && Settings.GetInt(Keys.PartPaid(m, parttype, partnumber)) == 0;
         price = 0;
-        var confirm = GarageFind.Object("buyupgradesnow");
+        var confirm = confirmObject is { IsDestroyed: false } c ? c : confirmObject = GarageFind.Object("buyupgradesnow");
         if (confirm?.GetComponent<buyupgnow>() is { } now)
         {
             now.partnumber = partnumber;
@@ -50,8 +53,11 @@ public sealed class buyupgrades : Behaviour
 
         image ??= GetComponent<Image>();
         image?.Color = GarageColours.Cyan;
-        var garage = GarageFind.Component<rendercamera>(rendercamera.ObjectName);
-        var shown = GarageFind.Component<rendertiedot>("mopo1");
+        garage = garage is { SceneObject.IsDestroyed: false } ? garage : GarageFind.Component<rendercamera>(rendercamera.ObjectName);
+
+        // The displayed bike is rebuilt under the same name; a copy on its way out is looked up again.
+        shownBike = shownBike is { SceneObject.IsDestroyed: false } b && b.SceneObject.Name == "mopo1" ? b : GarageFind.Component<rendertiedot>("mopo1");
+        var shown = shownBike;
         if (known)
         {
             if (confirm is { Transform.ChildCount: > 0 } && confirm.Transform.GetChild(0).GetComponent<Text>() is { } text)
