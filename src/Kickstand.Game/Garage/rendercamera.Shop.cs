@@ -210,6 +210,7 @@ public sealed partial class rendercamera
             label.Value = NumberFormat.Coins(coins);
         }
 
+        ChildActive("alapalkkiparent", 0, true);
         foreach (var name in CareerButtons)
         {
             if (GarageFind.Component<Selectable>(name) is { } button)
@@ -218,7 +219,6 @@ public sealed partial class rendercamera
             }
         }
 
-        ChildActive("alapalkkiparent", 0, true);
         ChildActive("garageparent", 1, false);
         ChildActive("garageparent", 0, true);
         siirtyy = 0;

@@ -18,6 +18,7 @@ public sealed class BikeShopTests
             s.SetInt("partinuse3", 4);
             s.SetInt("partcondition5", 12);
         });
+        SceneObject.Find("opensellmenu")!.GetComponent<Button>()!.Interactable = false;
         g.OpenShop();
         g.Press("shopnext");
         g.Press("buybike");

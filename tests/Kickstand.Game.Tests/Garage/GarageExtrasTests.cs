@@ -56,6 +56,7 @@ public sealed class GarageExtrasTests
     public void TheSignCyclesItsPicturesEvery151Steps()
     {
         using var g = CareerHosts.Known();
+        g.Press("openbikeshop");
         var sign = SceneObject.Find("shopsign")!;
         var cycle = sign.GetComponent<imagechange>()!;
         var image = sign.GetComponent<Image>()!;

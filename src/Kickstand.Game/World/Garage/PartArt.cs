@@ -18,7 +18,7 @@ public static class PartArt
     public static Sprite[] All => Painted.Value;
 
     private static readonly Color32 Steel = new(190, 195, 205);
-    private static readonly Color32 Dark = new(40, 40, 45);
+    private static readonly Color32 Dark = new(150, 150, 160);
 
     private static Sprite[] Paint()
     {

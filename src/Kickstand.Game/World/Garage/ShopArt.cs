@@ -5,8 +5,8 @@ namespace Kickstand.Game;
 /// <summary>The shop window sign's three pictures, painted in code: a badge whose stripes and colour change.</summary>
 public static class ShopArt
 {
-    private const int Width = 180;
-    private const int Height = 48;
+    private const int Width = 220;
+    private const int Height = 40;
 
     private static readonly Lazy<Sprite[]> Signs = new(() => [Paint(0), Paint(1), Paint(2)]);
 

@@ -18,6 +18,7 @@ public static class ShopUi
     {
         var parent = SceneObject.Find("garageparent")!.Transform;
         ShopControls(parent.GetChild(1));
+        Sign(parent.GetChild(1));
         HallControls(parent.GetChild(2));
 
         SceneObject.Find("buybike")!.GetComponent<Button>()!.OnClick.AddListener(() => Garage()?.ostanappia());
@@ -81,10 +82,10 @@ public static class ShopUi
         }
     }
 
-    // A cycling "daily deals" sign and the home-page panel, both only while the shop window shows.
-    private static void ShopWindow(Transform window)
+    // The shop's cycling sign over the category tabs.
+    private static void Sign(Transform controls)
     {
-        var sign = Place("shopsign", window, HudCorner.TopRight, new Vector2(1080f, 400f), new Vector2(180f, 48f)).SceneObject.AddComponent<Image>();
+        var sign = Place("shopsign", controls, HudCorner.Bottom, new Vector2(640f, 122f), new Vector2(220f, 40f)).SceneObject.AddComponent<Image>();
         sign.RaycastTarget = false;
         var cycle = sign.SceneObject.AddComponent<imagechange>();
         cycle.kuva1 = ShopArt.Sign(0);
@@ -92,6 +93,12 @@ public static class ShopUi
         cycle.kuva3 = ShopArt.Sign(2);
         cycle.kuva4 = ShopArt.Sign(2);
         sign.Sprite = cycle.kuva1;
+        Label(sign.Transform, "shopsigntext", "New bikes every day", 17, new Color(0.1f, 0.08f, 0.05f));
+    }
+
+    // The home-page panel of the shop and hall window.
+    private static void ShopWindow(Transform window)
+    {
 
         var promo = Place("ridermainos", window, HudCorner.BottomRight, new Vector2(1130f, 60f), new Vector2(260f, 76f));
         var box = promo.SceneObject.AddComponent<Image>();

@@ -57,17 +57,17 @@ public static class UpgradeUi
 
     private static void CareerList(Transform menu)
     {
-        var list = Place("careerparts", menu, HudCorner.TopLeft, new Vector2(640f, 370f), new Vector2(430f, 430f));
+        // Over the bike's upper half, so the displayed bike stays in view below it.
+        var list = Place("careerparts", menu, HudCorner.TopLeft, new Vector2(640f, 452f), new Vector2(430f, 290f));
         var box = list.SceneObject.AddComponent<Image>();
-        box.Sprite = HudArt.Panel(430, 430, 24f);
-        box.Color = GarageMenus.PanelBox;
+        box.Sprite = HudArt.Panel(430, 290, 20f);
+        box.Color = new Color(0.08f, 0.09f, 0.12f, 0.8f);
         box.RaycastTarget = false;
         var l = list.Transform;
-        At(Label(l, "careertitle", "Career bike parts", 22), new Vector2(0f, 190f), new Vector2(400f, 30f));
         for (var g = 0; g < Groups.Length; g++)
         {
-            var b = IconButton(Keys.Join("careercategory", g), l, HudCorner.BottomLeft, default, 50f, PartArt.All[g], GarageUi.Plain);
-            At(b, new Vector2(-168f + (g * 56f), 145f), new Vector2(50f, 50f));
+            var b = IconButton(Keys.Join("careercategory", g), l, HudCorner.BottomLeft, default, 44f, PartArt.All[g], GarageUi.Plain);
+            At(b, new Vector2(-168f + (g * 56f), 116f), new Vector2(44f, 44f));
             var category = b.SceneObject.AddComponent<uppikategoriat>();
             category.typenumber = g;
             b.OnClick.AddListener(category.clickmee);
@@ -75,33 +75,33 @@ public static class UpgradeUi
 
         for (var s = 0; s < uppikategoriat.Entries; s++)
         {
-            Entry(l, s, new Vector2(0f, 82f - (s * 62f)));
+            Entry(l, s, new Vector2(0f, 70f - (s * 46f)));
         }
     }
 
     // Children: 0 picture, 1 and 2 lamps (an image at child 0), 3 name, 4 price, 5 status, then the stage label.
     private static void Entry(Transform list, int stage, Vector2 at)
     {
-        var entry = RectTransform.Create(uppikategoriat.EntryName(stage), list, at, new Vector2(410f, 56f));
+        var entry = RectTransform.Create(uppikategoriat.EntryName(stage), list, at, new Vector2(410f, 42f));
         var back = entry.SceneObject.AddComponent<Image>();
-        back.Sprite = HudArt.Panel(410, 56, 14f);
+        back.Sprite = HudArt.Panel(410, 42, 12f);
         back.Color = new Color(0.2f, 0.23f, 0.28f, 0.9f);
         back.RaycastTarget = false;
         var e = entry.Transform;
-        var picture = RectTransform.Create("partpicture", e, new Vector2(-175f, 0f), new Vector2(46f, 46f)).SceneObject.AddComponent<Image>();
+        var picture = RectTransform.Create("partpicture", e, new Vector2(-180f, 0f), new Vector2(36f, 36f)).SceneObject.AddComponent<Image>();
         picture.Sprite = PartArt.All[0];
         picture.RaycastTarget = false;
         for (var k = 0; k < 2; k++)
         {
-            var lamp = RectTransform.Create(Keys.Join("lamp", k), e, new Vector2(-135f, k == 0 ? 11f : -11f), new Vector2(16f, 16f));
-            Icon(lamp.Transform, "lampimage", HudArt.Disc(64), 14f);
+            var lamp = RectTransform.Create(Keys.Join("lamp", k), e, new Vector2(-145f, k == 0 ? 8f : -8f), new Vector2(14f, 14f));
+            Icon(lamp.Transform, "lampimage", HudArt.Disc(64), 12f);
         }
 
-        At(Text("partname", e, HudCorner.BottomLeft, default, default, stage == 0 ? "Stock" : "", 16, TextAnchor.MiddleLeft), new Vector2(-50f, 0f), new Vector2(140f, 40f));
-        At(Text("partprice", e, HudCorner.BottomLeft, default, default, "", 16, TextAnchor.MiddleRight), new Vector2(75f, 0f), new Vector2(90f, 40f));
-        At(Text("partstatus", e, HudCorner.BottomLeft, default, default, "", 15), new Vector2(160f, 0f), new Vector2(90f, 50f));
+        At(Text("partname", e, HudCorner.BottomLeft, default, default, stage == 0 ? "Stock" : "", 15, TextAnchor.MiddleLeft), new Vector2(-55f, -6f), new Vector2(140f, 24f));
+        At(Text("partprice", e, HudCorner.BottomLeft, default, default, "", 15, TextAnchor.MiddleRight), new Vector2(75f, 0f), new Vector2(90f, 40f));
+        At(Text("partstatus", e, HudCorner.BottomLeft, default, default, "", 13), new Vector2(160f, 0f), new Vector2(90f, 40f));
         var label = Text("partstage", e, HudCorner.BottomLeft, default, default, stage == 0 ? "Stock" : "Stage " + stage.ToString(System.Globalization.CultureInfo.InvariantCulture), 12, TextAnchor.MiddleLeft);
-        At(label, new Vector2(-50f, 19f), new Vector2(140f, 16f));
+        At(label, new Vector2(-55f, 11f), new Vector2(140f, 14f));
         label.Color = new Color(0.75f, 0.78f, 0.85f);
         var item = entry.SceneObject.AddComponent<buyupgrades>();
         item.partnumber = stage;
@@ -115,7 +115,7 @@ public static class UpgradeUi
         var pages = Place("partspages", menu, HudCorner.Bottom, new Vector2(640f, 122f), new Vector2(400f, 40f));
         var tabs = pages.SceneObject.AddComponent<categorypage>();
         tabs.ispage = 3;
-        string[] tips = ["Tap a stage, then the button above the rows to fit it", "Career parts wear with every ride"];
+        string[] tips = ["Tap a stage, then the button under the rows to fit it", "Career parts wear with every ride"];
         for (var i = 0; i < tips.Length; i++)
         {
             var page = Label(pages.Transform, Keys.Join("partspage", i), tips[i], 15, new Color(0.85f, 0.88f, 0.95f));
