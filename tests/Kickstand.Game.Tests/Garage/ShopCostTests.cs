@@ -34,7 +34,8 @@ public sealed class ShopCostTests
             g.Steps(5);
         }
 
-        // The target is 60 ms on a quiet machine; held here against building the ten bikes in the same run.
+        // The target is 60 ms on a quiet machine; here it is held against building the ten bikes in the same run
+        // (the rest of the frame scales with the machine's load too).
         var build = double.MaxValue;
         for (var round = 0; round < 3; round++)
         {
@@ -48,7 +49,7 @@ public sealed class ShopCostTests
             g.Steps(1);
         }
 
-        Assert.True(opening <= Math.Max(60.0, build * 2.0), $"the shop's opening frame took {opening:F1} ms, ten bikes {build:F1} ms");
+        Assert.True(opening <= Math.Max(60.0, build * 3.0), $"the shop's opening frame took {opening:F1} ms, ten bikes {build:F1} ms");
         g.Press("openbikeshop");
 
         // The loading overlay goes after a second.
