@@ -10,7 +10,7 @@ public class BoothButtonTests
     private static GarageHost Open()
     {
         var host = new GarageHost();
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         return host;
     }
 

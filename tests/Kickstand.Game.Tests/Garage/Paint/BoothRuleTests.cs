@@ -14,7 +14,7 @@ public class BoothRuleTests
             s.SetInt("mopo", model);
             preset?.Invoke(s);
         });
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         return host;
     }
 

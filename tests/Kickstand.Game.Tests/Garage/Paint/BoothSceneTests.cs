@@ -4,14 +4,14 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Garage.Paint;
 
-/// <summary>The booth of scene 0 by its buttons, opened the way the garage menus' open 3 opens it.</summary>
+/// <summary>The booth of scene 0 by its buttons, from the garage's "Paint" to the rebuilt bike.</summary>
 public class BoothSceneTests
 {
     [Fact]
     public void TankFillCanFineAndADragPaintTheTankAndDrainTheCan()
     {
         using var host = new GarageHost();
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         host.Press("selectbodypaint");
         Booth.FillCan(host, 0, 0f, 1f);
         Assert.Equal(100, Settings.GetInt("sprayvalue0"));
