@@ -8,9 +8,6 @@ namespace Kickstand.Game;
 /// </summary>
 internal static class BikePaintPieces
 {
-    /// <summary>The eight area tags in booth order.</summary>
-    public static readonly string[] Tags = ["swingarm", "chassis", "rim", "tankki", "lokari", "vannekeha", "tapit", "ratas2"];
-
     public static void Add(SceneObject root, int model)
     {
         var owner = Keys.Join("mopo", model);
@@ -18,8 +15,12 @@ internal static class BikePaintPieces
         Walk(root.Transform, owner, counts);
     }
 
-    /// <summary>The helmet's paintable shell.</summary>
-    public static void AddHelmet(SceneObject shell) => Paintable(shell, PaintKeys.For("helmet", "0"));
+    /// <summary>The helmet's paintable shell; it is shown only in the booth, so its collider stays on.</summary>
+    public static void AddHelmet(SceneObject shell)
+    {
+        Paintable(shell, PaintKeys.For("helmet", "0"));
+        shell.GetComponent<MeshCollider>()!.Enabled = true;
+    }
 
     private static void Walk(Transform t, string owner, Dictionary<string, int> counts)
     {
@@ -27,7 +28,7 @@ internal static class BikePaintPieces
         {
             var child = t.GetChild(i);
             var o = child.SceneObject;
-            if (Array.IndexOf(Tags, o.Tag) >= 0 && o.GetComponent<MeshRenderer>() is not null)
+            if (Array.IndexOf(showoptions2.PaintTags, o.Tag) >= 0 && o.GetComponent<MeshRenderer>() is not null)
             {
                 counts.TryGetValue(o.Tag, out var n);
                 counts[o.Tag] = n + 1;

@@ -17,7 +17,7 @@ public class BoothButtonTests
     private static DecalBrush Decal => SceneObject.Find("Paint") is { } o ? o.GetComponent<DecalBrush>()! : Booth.Tools.GetChild(1).GetComponent<DecalBrush>()!;
 
     [Fact]
-    public void FillingCan2WithAPickedColourStoresItAndMakesItTheCanInUse()
+    public void FillingCan2WithAColourSetOnThePreviewStoresItAndMakesItTheCanInUse()
     {
         using var host = Open();
         host.Press("fillcan3");
@@ -51,7 +51,7 @@ public class BoothButtonTests
     [InlineData("decalmuunnos1", 0.48f, 0.53f, 0.53f)]
     [InlineData("decalmuunnos2", 0.06f, 0.06f, 0.06f)]
     [InlineData("decalmuunnos2", 0.07f, 0.02f, 0.02f)]
-    public void DecalSizeStepsStopAtTheirBounds(string button, float start, float once, float twice)
+    public void DecalSizeStepsFromASetRadiusStopAtTheirBounds(string button, float start, float once, float twice)
     {
         using var host = Open();
         host.Press("decal1");
@@ -67,7 +67,7 @@ public class BoothButtonTests
     [InlineData(45f, 135f)]
     [InlineData(-90f, 0f)]
     [InlineData(90f, 180f)]
-    public void TurningCyclesTheAngle(float start, float expected)
+    public void TurningFromASetAngleCyclesIt(float start, float expected)
     {
         using var host = Open();
         host.Press("decal1");
@@ -80,7 +80,7 @@ public class BoothButtonTests
     [InlineData(1f, -1f)]
     [InlineData(-1f, 1f)]
     [InlineData(0.5f, 1f)]
-    public void MirroringFlipsOnlyFromExactlyOne(float x, float expected)
+    public void MirroringASetScaleFlipsOnlyFromExactlyOne(float x, float expected)
     {
         using var host = Open();
         host.Press("decal1");
@@ -176,9 +176,7 @@ public class BoothButtonTests
         var key = tank.GetComponent<PaintableTexture>()!.Key;
         Assert.True(Settings.HasKey(key));
 
-        // The garage menus' close 3 rebuilds the display bike this way.
-        host.Garage.loadmymoped();
-        host.Steps(3);
+        Booth.Close(host);
         var bike = SceneObject.Find("mopo1")!;
         var rebuilt = SceneObject.FindAllWithTag("tankki").First(o => o.Transform.IsChildOf(bike.Transform)).GetComponent<PaintableTexture>()!;
         Assert.Equal(key, rebuilt.Key);

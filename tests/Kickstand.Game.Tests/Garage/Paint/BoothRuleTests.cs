@@ -4,7 +4,10 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Garage.Paint;
 
-/// <summary>The booth's rules in the real scene: gate, paint use, tools, areas, stroke closing, joystick.</summary>
+/// <summary>
+/// The booth's rules in the real scene: gate, paint use, tools, areas, stroke closing, joystick. Paint amounts the
+/// buttons cannot reach exactly (a can at 1 or 1.01) and a spray held on are set on the manager.
+/// </summary>
 public class BoothRuleTests
 {
     private static GarageHost Open(int model = 0, Action<SettingsStore>? preset = null)
@@ -184,9 +187,9 @@ public class BoothRuleTests
         host.Runtime.Input.SetPointer(0, Booth.OnCanvas(tank.Position), false);
         host.Steps(1);
         Assert.True(Booth.Pointer.OnPiece);
-        Booth.Tools.GetChild(0).SceneObject.SetActive(false);
-        Booth.Tools.GetChild(1).SceneObject.SetActive(true);
-        SceneObject.Find("Paint")!.GetComponent<DecalBrush>()!.Texture = BoothArt.Decal(0);
+        host.Press("opendecals");
+        host.Press("decal1");
+        host.Press("buydecalsmenuclose");
         var paint = tank.GetComponent<PaintableTexture>()!;
         Booth.Stroke(host, new Vector2(100f, 200f));
         Assert.False(paint.IsPainted);
