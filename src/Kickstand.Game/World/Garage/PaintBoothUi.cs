@@ -238,19 +238,19 @@ public static class PaintBoothUi
         var panel = Stretched("buyspecialpaintmenu", layer);
         panel.Transform.LocalPosition = showoptions2.PanelAway;
         var p = panel.Transform;
-        // High on the screen, so the pieces stay free to click while a special paint is chosen.
-        Backdrop("buyspecialbackdrop", p, HudCorner.Top, new Vector2(640f, 615f), new Vector2(760f, 180f));
-        Text("buyspecialtitle", p, HudCorner.Top, new Vector2(640f, 683f), new Vector2(480f, 36f), "Special paints", 24);
+        // High on the screen under the name line, so the pieces stay free to click while a special paint is chosen.
+        Backdrop("buyspecialbackdrop", p, HudCorner.Top, new Vector2(640f, 565f), new Vector2(760f, 180f));
+        Text("buyspecialtitle", p, HudCorner.Top, new Vector2(640f, 633f), new Vector2(480f, 36f), "Special paints", 24);
         for (var i = 0; i < BoothArt.SpecialNames.Length; i++)
         {
-            var b = Button("special" + BoothArt.SpecialNames[i], p, HudCorner.Top, new Vector2(340f + (i * 90f), 605f), new Vector2(80f, 80f), "", Tool);
+            var b = Button("special" + BoothArt.SpecialNames[i], p, HudCorner.Top, new Vector2(340f + (i * 90f), 555f), new Vector2(80f, 80f), "", Tool);
             Icon(b.Transform, "specialpicture", new Sprite(BoothArt.Special(i)), 64f).Transform.SetSiblingIndex(1);
             Text("speciallabel", b.Transform, HudCorner.Bottom, new Vector2(640f, -14f), new Vector2(90f, 20f), BoothArt.SpecialNames[i], 14);
             var handler = b.SceneObject.AddComponent<showoptions2>();
             b.OnClick.AddListener(handler.ostaspecialpaintnyt);
         }
 
-        var close = Button("closespecial", p, HudCorner.Top, new Vector2(930f, 605f), new Vector2(120f, 48f), "Close", Tool, 20);
+        var close = Button("closespecial", p, HudCorner.Top, new Vector2(930f, 555f), new Vector2(120f, 48f), "Close", Tool, 20);
         var closer = close.SceneObject.AddComponent<showoptions2>();
         close.OnClick.AddListener(closer.suljespecial);
         return panel.SceneObject;

@@ -164,6 +164,21 @@ public class BoothButtonTests
         Assert.Equal(GarageColours.Cyan, SceneObject.Find("selectspraysize2")!.GetComponent<Image>()!.Color);
     }
 
+    [Theory]
+    [InlineData("openspecial", "buyspecialpaintmenu")]
+    [InlineData("opendecals", "buydecalsmenu")]
+    [InlineData("fillcan2", "buypaintmenu")]
+    public void TheBoothsCloseTakesAnOpenPanelAndTheDimmingAway(string opener, string panel)
+    {
+        using var host = Open();
+        host.Press(opener);
+        Assert.NotEqual(showoptions2.PanelAway, SceneObject.Find(panel)!.Transform.LocalPosition);
+        host.Press("closepaintshop");
+        Assert.Equal(showoptions2.PanelAway, SceneObject.Find(panel)!.Transform.LocalPosition);
+        Assert.False(host.Camera.GetChild(0).SceneObject.ActiveSelf);
+        Assert.DoesNotContain(host.Lines, l => l.Contains("showoptions2", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheRebuiltBikeWearsThePaintOfItsTank()
     {
