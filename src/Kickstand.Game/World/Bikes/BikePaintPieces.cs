@@ -3,8 +3,9 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// The booth's paintable pieces of a template: every part carrying one of the eight area tags gets a paintable texture
-/// keyed by model, tag and order, and a mesh collider that stays off until the booth takes the bike apart.
+/// The booth's paintable pieces of a template: every part carrying one of the eight area tags, and but for "swingarm"
+/// and "rim" its drawn direct children, gets a paintable texture keyed by model, tag and order, and a mesh collider
+/// that stays off until the booth takes the bike apart.
 /// </summary>
 internal static class BikePaintPieces
 {
@@ -32,7 +33,19 @@ internal static class BikePaintPieces
             {
                 counts.TryGetValue(o.Tag, out var n);
                 counts[o.Tag] = n + 1;
-                Paintable(o, PaintKeys.For(owner, n == 0 ? o.Tag : o.Tag + "/" + n));
+                var piece = n == 0 ? o.Tag : o.Tag + "/" + n;
+                Paintable(o, PaintKeys.For(owner, piece));
+                if (o.Tag is not ("swingarm" or "rim"))
+                {
+                    for (var c = 0; c < child.ChildCount; c++)
+                    {
+                        var part = child.GetChild(c).SceneObject;
+                        if (part.GetComponent<MeshRenderer>() is not null && Array.IndexOf(showoptions2.PaintTags, part.Tag) < 0)
+                        {
+                            Paintable(part, PaintKeys.For(owner, piece + "/part" + c));
+                        }
+                    }
+                }
             }
 
             Walk(child, owner, counts);

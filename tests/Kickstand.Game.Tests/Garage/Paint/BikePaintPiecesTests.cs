@@ -35,6 +35,20 @@ public class BikePaintPiecesTests
                 Assert.NotNull(p.GetComponent<MeshRenderer>());
                 Assert.StartsWith(PaintKeys.For(Keys.Join("mopo", model), showoptions2.PaintTags[g]), p.GetComponent<PaintableTexture>()!.Key);
                 Assert.False(p.GetComponent<MeshCollider>()!.Enabled);
+                if (g is 0 or 2)
+                {
+                    continue;
+                }
+
+                for (var c = 0; c < p.Transform.ChildCount; c++)
+                {
+                    var part = p.Transform.GetChild(c);
+                    if (part.GetComponent<MeshRenderer>() is not null)
+                    {
+                        Assert.NotNull(part.GetComponent<PaintableTexture>());
+                        Assert.False(part.GetComponent<MeshCollider>()!.Enabled);
+                    }
+                }
             }
         }
 
