@@ -218,6 +218,23 @@ public class BoothRuleTests
     }
 
     [Fact]
+    public void AFingerLandingInTheBandStartsTheSprayWithoutHoveringFirst()
+    {
+        using var host = Open();
+        host.Press("selectbodypaint");
+        Booth.FillCan(host, 0, 0f, 1f);
+        host.Press("selectspraysize1");
+        var input = host.Runtime.Input;
+        input.SetPointer(0, new Vector2(1200f, 300f), false);
+        host.Steps(1);
+        Assert.Equal(0, Booth.Pointer.voimaalata);
+        input.SetPointer(0, Booth.OnCanvas(Booth.Piece(3).Position), true);
+        host.Steps(1);
+        Assert.Equal(1, Booth.Pointer.nymaalaa);
+        Assert.True(Booth.Piece(3).GetComponent<PaintableTexture>()!.IsPainted);
+    }
+
+    [Fact]
     public void TheSprayDoesNotStartWhileTheSprayToolIsHidden()
     {
         using var host = Open();
