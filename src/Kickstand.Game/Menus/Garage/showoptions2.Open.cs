@@ -241,8 +241,11 @@ public sealed partial class showoptions2
         Pivot(PivotManual);
     }
 
+    // The garage layer goes as in the paint shop: its buttons would show and answer under the booth's.
     private static void HelmetPaint()
     {
+        Child("Canvas", 2, false);
+        Child("Canvas", 3, true);
         foreach (var name in PaintAreaButtons)
         {
             Interactable(name, false);

@@ -63,6 +63,7 @@ public class BoothSceneTests
         host.Press("painthelmet");
         var helmet = SceneObject.Find("helmetparent")!.Transform.GetChild(0);
         Assert.True(helmet.SceneObject.ActiveSelf);
+        Assert.False(host.CanvasChildOn(2));
         Assert.Null(SceneObject.Find("mopo1"));
         Assert.False(SceneObject.Find(paintmenunew.AreaButtons[3])!.GetComponent<Button>()!.Interactable);
         Assert.Equal(SceneObject.Find("menuparent")!.Transform.Position, SceneObject.Find("paintmenu")!.Transform.Position);
@@ -76,6 +77,7 @@ public class BoothSceneTests
 
         Booth.Close(host);
         Assert.False(helmet.SceneObject.ActiveSelf);
+        Assert.True(host.CanvasChildOn(2));
         Assert.NotNull(SceneObject.Find("mopo1"));
     }
 
