@@ -64,6 +64,7 @@ public class BoothSceneTests
         var helmet = SceneObject.Find("helmetparent")!.Transform.GetChild(0);
         Assert.True(helmet.SceneObject.ActiveSelf);
         Assert.False(host.CanvasChildOn(2));
+        Assert.Equal(1, host.Garage.toimii);
         Assert.Null(SceneObject.Find("mopo1"));
         Assert.False(SceneObject.Find(paintmenunew.AreaButtons[3])!.GetComponent<Button>()!.Interactable);
         Assert.Equal(SceneObject.Find("menuparent")!.Transform.Position, SceneObject.Find("paintmenu")!.Transform.Position);
