@@ -180,6 +180,30 @@ public class BoothButtonTests
     }
 
     [Fact]
+    public void ThePaintMenuIsOneLayoutWithThePromptFirstAndEveryNamedButtonOnceAndActive()
+    {
+        using var host = Open();
+        var menu = SceneObject.Find("paintmenu")!.Transform;
+        var prompt = menu.GetChild(0);
+        Assert.Contains(prompt.SceneObject.GetComponentsInChildren<Text>(includeInactive: true), t => t.Value == "Pick a part and a tool");
+        Assert.Empty(prompt.SceneObject.GetComponentsInChildren<Button>(includeInactive: true));
+        Assert.Null(SceneObject.Find("paintbox"));
+
+        string[] names =
+        [
+            .. paintmenunew.AreaButtons, .. paintmenunew.SizeButtons, "removepaint", "opendecals", "openspecial", "closepaintshop",
+            "joystick", "spraycanselect1", "spraycanselect4", "spraycolor1", "sprayslider1", "fillcan1", "buypaintmenu",
+            "luevaributton", "fillcanbutton", "buypaintmenuclose", "buydecalsmenu", "decal1", "decal12", "decalmuunnos1",
+            "decalmuunnos4", "buydecalsmenuclose", "buyspecialpaintmenu", "specialcarbon", "closespecial", "menuparent",
+            "InputFieldstatus", "savestatusbutton", "painthelmet",
+        ];
+        foreach (var name in names)
+        {
+            Assert.True(SceneObject.FindAll(name).Count == 1, name);
+        }
+    }
+
+    [Fact]
     public void TheRebuiltBikeWearsThePaintOfItsTank()
     {
         using var host = Open();
