@@ -40,7 +40,8 @@ public static class GarageMenus
     /// <summary>Adds everything to the garage canvas, after its two layers and the board objects.</summary>
     public static void Build(Transform canvas)
     {
-        // Panels live on the canvas itself, over both layers: the actions move them while either layer is off.
+        // Panels live on the canvas itself, over both layers: the actions move them while either layer is off. The paint
+        // menu and its can, decal and special panels come built from the booth's layout.
         foreach (var name in (ReadOnlySpan<string>)["garageads2", "partsmenu", "paintmenu", "bikemenu", "selectglobalmopo", "bikeshopwindow"])
         {
             SceneObject.Find(name)!.Transform.SetParent(canvas, keepWorld: false);
