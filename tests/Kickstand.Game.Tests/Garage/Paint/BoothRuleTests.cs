@@ -52,6 +52,35 @@ public class BoothRuleTests
     }
 
     [Fact]
+    public void AFullCanHeldOnTheTankSprays1980StepsAndStopsAtOne()
+    {
+        using var host = Open();
+        host.Press("selectbodypaint");
+        Booth.FillCan(host, 0, 0f, 1f);
+        host.Press("selectspraysize1");
+        var pointer = Booth.Pointer;
+        var input = host.Runtime.Input;
+        var at = Booth.OnCanvas(Booth.Piece(3).Position);
+        input.SetPointer(0, at, false);
+        host.Steps(1);
+        var steps = 0;
+        for (var i = 0; i < 2100; i++)
+        {
+            var before = pointer.maalimaara;
+            input.SetPointer(0, at, true);
+            host.Steps(1);
+            if (pointer.maalimaara < before)
+            {
+                steps++;
+            }
+        }
+
+        Assert.Equal(1980, steps);
+        Assert.Equal(1, Settings.GetInt("sprayvalue0"));
+        Assert.True(pointer.maalimaara is > 0.9f and < 1.05f, pointer.maalimaara.ToString());
+    }
+
+    [Fact]
     public void ACanJustAboveOneSpraysOneStepThenTheSprayToolHides()
     {
         using var host = Open();
