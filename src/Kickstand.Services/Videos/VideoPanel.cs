@@ -59,7 +59,7 @@ public sealed class VideoPanel : Behaviour
         var title = Label(root.Transform, "adsvideotitle", "Video", 40, new Vector2(600f, 60f));
         Centre(title.GetComponent<RectTransform>()!, 0f, 290f);
         var count = Label(root.Transform, CountName, "", 64, new Vector2(200f, 90f));
-        Centre(count.GetComponent<RectTransform>()!, 0f, 40f);
+        Centre(count.GetComponent<RectTransform>()!, 0f, -170f);
 
         var buttonRect = RectTransform.Create(ButtonName, root.Transform, Vector2.Zero, new Vector2(220f, 70f));
         buttonRect.AnchorMin = buttonRect.AnchorMax = new Vector2(1f, 0f);
