@@ -95,10 +95,23 @@ public sealed partial class AdsRewardedButton
     /// <summary>The ride's coins once more after a finished video, then the garage.</summary>
     public void rewardvideo() => ShowIfReady("doublecoinstext", LaterText, DoubleCoinsShowing, () =>
     {
-        var reward = Need<BikeAnimation>("Player")?.rewardcoins ?? 0;
+        var reward = Rider()?.rewardcoins ?? 0;
         oldcoins = Payout.Pay(reward);
         doublecoinswatched = Payout.Count(DoubleKey);
         SetText(Keys.Coins, oldcoins == 0 ? "" : oldcoins.ToString(CultureInfo.InvariantCulture));
         Scenes.Load(GarageScene.BuildIndex);
     });
+
+    // The pause hides the bike's child 0 with the rider in it; after a crash the rider stands on its own.
+    private static BikeAnimation? Rider()
+    {
+        var rider = SceneObject.Find("Player")?.GetComponent<BikeAnimation>()
+            ?? SceneObject.Find("mopo")?.GetComponentInChildren<BikeAnimation>(includeInactive: true);
+        if (rider is null)
+        {
+            Log.Warning("AdsRewardedButton: no rider \"Player\"; no coins to double");
+        }
+
+        return rider;
+    }
 }
