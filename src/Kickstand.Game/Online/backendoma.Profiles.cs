@@ -82,7 +82,7 @@ public sealed partial class backendoma
             Reply<BackendError>("user data update failure", e => Log.Error(e.Report())));
 
     /// <summary>A result: every field but the status back to the no-data values, then the keys that came.</summary>
-    internal void ShowProfile(string id, IReadOnlyDictionary<string, UserDataValue> data)
+    public void ShowProfile(string id, IReadOnlyDictionary<string, UserDataValue> data)
     {
         ResetProfile();
         if (data.Count == 0)
@@ -120,7 +120,7 @@ public sealed partial class backendoma
     }
 
     /// <summary>A failed look-up shows the no-data view under the row's name.</summary>
-    internal void ProfileFailed(BackendError error)
+    public void ProfileFailed(BackendError error)
     {
         Log.Error("Got error retrieving user data:");
         Log.Error(error.Message);

@@ -40,8 +40,8 @@ public static class OnlineGarageUi
     private static void Popup()
     {
         var popup = SceneObject.Find(backendoma.PopupName)!.Transform;
-        At(Text("playerinfoo", popup, HudCorner.Top, default, new Vector2(520f, 40f), "", 28), 0f, 150f);
-        At(Text("statusrec", popup, HudCorner.Top, default, new Vector2(520f, 34f), "", 20), 0f, 112f);
+        At(Text("playerinfoo", popup, HudCorner.Top, default, new Vector2(520f, 40f), "", 28), 0f, 128f);
+        At(Text("statusrec", popup, HudCorner.Top, default, new Vector2(520f, 34f), "", 20), 0f, 96f);
         var pictures = BoardsArt.Bike(0);
         var inUse = RectTransform.Create("bikeinusee", popup, Vector2.Zero, new Vector2(120f, 80f)).SceneObject.AddComponent<Image>();
         inUse.Sprite = pictures;
@@ -54,7 +54,7 @@ public static class OnlineGarageUi
         string[] rows = ["wheelierec", "endorec", "fastestrec", "hiddenfoundrec", "gppower", "howmanydayrec", "loginrec"];
         for (var i = 0; i < rows.Length; i++)
         {
-            At(Text(rows[i], popup, HudCorner.Top, default, new Vector2(360f, 30f), "", 20, TextAnchor.MiddleLeft), 60f, 70f - (i * 34f));
+            At(Text(rows[i], popup, HudCorner.Top, default, new Vector2(360f, 30f), "", 20, TextAnchor.MiddleLeft), 60f, 60f - (i * 34f));
         }
     }
 
@@ -86,6 +86,13 @@ public static class OnlineGarageUi
     {
         var holder = SceneObject.Find("garageads2")!.Transform;
         holder.LocalPosition = Vector3.Zero;
+
+        // Over the garage layers, under every panel.
+        if (holder.Parent?.Find("paintlayer") is { } layer)
+        {
+            holder.SetSiblingIndex(layer.GetSiblingIndex() + 1);
+        }
+
         var button = Button("garageads2button", holder, HudCorner.TopRight, new Vector2(1000f, 612f), new Vector2(150f, 50f), "", VideoColor);
         Label(button.Transform, "garageads2text", "+20000", 22);
         button.OnClick.AddListener(ads.playgaragevideo3);
