@@ -103,7 +103,7 @@ public static class OnlineGarageUi
         var parts = SceneObject.Find("partsmenu")!.Transform;
         var button = Button("repairvideo", parts, HudCorner.Top, default, new Vector2(220f, 52f), "", VideoColor);
         Label(button.Transform, "repairvideotext", "Repair (video)", 20);
-        At(button, 560f, 230f);
+        At(button, 330f, -235f);
         button.OnClick.AddListener(ads.playgaragevideo);
     }
 
