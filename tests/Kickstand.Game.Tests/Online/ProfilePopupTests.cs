@@ -118,7 +118,10 @@ public class ProfilePopupTests
         using var host = Garage(backends);
         OpenRow(host, "Other");
         Close(host);
-        backends.Stop().GetAwaiter().GetResult();
+        await backends.Stop();
+
+        // The await may go on on another thread: the runtime is made current there.
+        using var again = host.Runtime.MakeCurrent();
 
         Row(host, "Other").Click();
         host.Until(() => host.Shown(backendoma.PopupName), "the pop-up after the failure");
