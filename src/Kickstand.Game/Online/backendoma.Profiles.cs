@@ -12,12 +12,6 @@ public sealed partial class backendoma
 #pragma warning restore CS8981
 {
     public const string PopupName = "playerpopup";
-    public const int PartsTotal = 1932;
-    public const int HiddenTotal = 30;
-
-    /// <summary>The pop-up's text and picture objects, in the order the table of the profile keys names them.</summary>
-    public static readonly string[] PopupObjects =
-        ["statusrec", "bikeinusee", "wheelierec", "endorec", "gppower", "hiddenfoundrec", "fastestrec", "howmanydayrec", "bikeinusee2", "playerinfoo", "loginrec"];
 
     /// <summary>Reads the user data of <see cref="playeridtolook"/> with the latest login and fills the pop-up.</summary>
     public void katsopelaajantiedot()

@@ -15,14 +15,14 @@ internal sealed class OnlineGarageHost : IDisposable
     private readonly Runtime.Scope scope;
 
     public OnlineGarageHost(Func<Runtime, IBackend>? backend = null, Action<SettingsStore>? preset = null, string scene = "0",
-        ISignIn? signIn = null, Func<Runtime, IRewardedVideos>? videos = null)
+        ISignIn? signIn = null, Func<Runtime, IRewardedVideos>? videos = null, Func<Runtime, IInterstitialAds>? interstitials = null)
     {
         Runtime = GameSetup.CreateRuntime(SettingsStore.InMemory());
         Runtime.Log.Sink = (level, line) => Lines.Add($"[{level}] {line}");
         scope = Runtime.MakeCurrent();
         Rng.Seed = 1;
         BackendConnection.Use(Runtime, backend?.Invoke(Runtime) ?? new LocalBackend(SqliteBackendStore.InMemory(), Runtime.Dispatch.Post));
-        OnlineServices.Use(Runtime, signIn, videos?.Invoke(Runtime));
+        OnlineServices.Use(Runtime, signIn, videos?.Invoke(Runtime), interstitials?.Invoke(Runtime));
         Runtime.Settings.SetInt("newplayergarages", 1);
         preset?.Invoke(Runtime.Settings);
         Assert.True(Runtime.LoadSceneNow(scene));
