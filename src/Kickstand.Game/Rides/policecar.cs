@@ -54,7 +54,7 @@ public sealed partial class policecar : Behaviour
         policeplaces3 = SceneObject.Find("policeplace3")?.Transform;
         ismultiplayer = IsOnlineTrack(Scenes.ActiveIndex) ? 1 : 0;
         alkupaikka = Transform;
-        SceneObject.SendMessage("findparts");
+        StartRoutine(nameof(findparts));
         agent = GetComponent<NavAgent>();
         InvokeRepeating(nameof(checkifgo), 2f, 3f);
     }
