@@ -165,4 +165,22 @@ public class DeliveryRideTests
         Assert.Null(SceneObject.Find("trailer"));
         Assert.Equal(taxigoal.Parked, Goal.Position);
     }
+
+    [Fact]
+    public void ATaxiRideDuringADeliveryTurnsThePointerToThePassengersGoal()
+    {
+        using var host = Town();
+        RideAndStopAt(host, TownScene.Depot.X);
+        host.Steps(160);
+        RideAndStopAt(host, TownScene.TaxiStand.X, pace: 15f);
+
+        var stand = SceneObject.Find("taxiplace")!.GetComponent<taxiplace>()!;
+        Assert.Equal(1, stand.kyydissa);
+        Assert.NotNull(Trailer);
+        var taxiGoal = SceneObject.Find("taxigoal")!.Transform.Position;
+        Assert.NotEqual(Goal.Position, taxiGoal);
+        host.Steps(3);
+        var aim = new Vector3(taxiGoal.X, stand.Transform.Position.Y, taxiGoal.Z) - Pointer.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(aim), Pointer.Forward) > 0.999f, "the pointer aims at the passenger's goal");
+    }
 }
