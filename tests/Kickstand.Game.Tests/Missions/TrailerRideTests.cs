@@ -203,4 +203,28 @@ public class TrailerRideTests(ITestOutputHelper output)
         Assert.True(airborne, "the bike flew off the ramp");
         Assert.True(cart.cratesin < 4, $"{cart.cratesin} boxes aboard after the jump");
     }
+
+    [Fact]
+    public void Riding_with_the_loaded_trailer_in_the_bike_lab_allocates_nothing()
+    {
+        using var host = new RideSceneHost(BikeLab.Name);
+        host.RunUntil(() => host.BikeControl.ready == 1, 150, "ready = 1");
+        host.BikeControl.lataaeventit();
+        host.Steps(250);
+        var input = host.Runtime.Input;
+        input.SetKey(Key.W, true);
+        host.Steps(100);
+        input.SetKey(Key.W, false);
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Steps(50);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.NotNull(Trailer);
+        Assert.True(Trailer!.speed > 1f, "the trailer rolled");
+        Assert.Equal(0, least);
+    }
 }
