@@ -227,4 +227,29 @@ public class TrailerRideTests(ITestOutputHelper output)
         Assert.True(Trailer!.speed > 1f, "the trailer rolled");
         Assert.Equal(0, least);
     }
+
+    [Fact]
+    public void A_crash_into_a_building_with_the_trailer_hitched_stays_sound()
+    {
+        using var host = Hitched();
+        var cart = Trailer!;
+        var input = host.Runtime.Input;
+        input.SetKey(Key.W, true);
+        // Along the main street past the first junction, then hard right over the kerb into the corner building.
+        host.RunUntil(() => host.Bike!.Transform.Position.X > -150f, 1000, "past the junction");
+        input.SetKey(Key.D, true);
+        host.RunUntil(() => host.BikeControl.crash, 400, "the crash");
+        input.SetKey(Key.W, false);
+        input.SetKey(Key.D, false);
+        var fastest = 0f;
+        for (var i = 0; i < 300; i++)
+        {
+            host.Steps(1);
+            DeliveryRideTests.Finite();
+            fastest = MathF.Max(fastest, cart.GetComponent<RigidBody>()!.Velocity.Length());
+        }
+
+        Assert.True(fastest < 25f, $"the trailer reached {fastest} m/s after the crash");
+        Assert.True(Vector3.Distance(host.Bike!.Transform.Position, cart.Transform.Position) < 8f, "the trailer stays by the wreck");
+    }
 }
