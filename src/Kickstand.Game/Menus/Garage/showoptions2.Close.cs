@@ -51,6 +51,12 @@ public sealed partial class showoptions2
         DestroyChildren("maalauspaikka");
         Child("paintmenu", 0, false);
         StartRebuild();
+
+        // The booth's panels and the can panel's dimming plane live outside "paintmenu": they go with it.
+        Move("buypaintmenu", PanelAway);
+        Move("buydecalsmenu", PanelAway);
+        Move("buyspecialpaintmenu", PanelAway);
+        Child("Main Camera", 0, false);
     }
 
     private void ClosePopup()
