@@ -167,22 +167,36 @@ public class TrailerRideTests(ITestOutputHelper output)
         Assert.Equal(4, cart.cratesin);
         Assert.Equal(4, DeliveryRideTests.BoxesLeft());
 
-        // At full lock at walking pace it stays upright.
+        Assert.True(tilt < 5f, $"the trailer tilted {tilt}°");
+    }
+
+    [Fact]
+    public void At_full_lock_on_open_ground_it_stays_upright_and_pulls_round()
+    {
+        using var host = Hitched(at: new Vector3(-110f, TownScene.TownStart.Y, -200f));
+        var cart = Trailer!;
+        var hitch = cart.GetComponent<HingeJoint>()!;
         var input = host.Runtime.Input;
         input.SetKey(Key.D, true);
-        for (var i = 0; i < 400; i++)
+        var tilt = 0f;
+        var widest = 0f;
+        var start = host.Bike!.Transform.Forward;
+        var turned = false;
+        for (var i = 0; i < 600; i++)
         {
             input.SetKey(Key.W, host.BikeControl.speed < 8f);
             host.Steps(1);
-            Watch();
             DeliveryRideTests.Finite();
+            tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(cart.Transform.Up.Y, -1f, 1f)) * 180f / MathF.PI);
+            widest = MathF.Max(widest, MathF.Abs(hitch.Angle));
+            turned |= Vector3.Dot(start, host.Bike!.Transform.Forward) < -0.9f;
         }
 
-        var hitch = cart.GetComponent<HingeJoint>()!;
-        output.WriteLine($"tilt {tilt}, hitch {hitch.Angle}");
-        Assert.True(tilt < 10f, $"the trailer tilted {tilt}°");
+        Assert.True(turned, "the bike came round");
+        Assert.True(host.BikeControl.speed > 3f, $"still rolling: {host.BikeControl.speed}");
+        Assert.True(tilt < 5f, $"the trailer tilted {tilt}°");
+        Assert.True(widest < DeliveryTemplates.HitchLimit + 2f, $"the hitch turned {widest}°");
         Assert.False(hitch.IsBroken);
-        Assert.Equal(4, cart.cratesin);
     }
 
     [Fact]
