@@ -73,6 +73,8 @@ public static class GarageMenus
             pm.Transform.SetAsLastSibling();
         }
 
+        ShopUi.Build();
+        UpgradeUi.Build();
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
