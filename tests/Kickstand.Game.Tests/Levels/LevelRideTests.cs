@@ -56,4 +56,41 @@ public class LevelRideTests
         using var host = new RideSceneHost("1", () => Settings.SetInt(Keys.Maa, level));
         Assert.Equal(message, Ride(host, LevelCatalog.Level(level)));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(24)]
+    [InlineData(25)]
+    [InlineData(74)]
+    [InlineData(75)]
+    public void Model_0_rides_the_challenge_track_to_its_finish_and_the_next_is_offered(int haasterata)
+    {
+        using var host = new RideSceneHost("13", () =>
+        {
+            Settings.SetInt("haasterata", haasterata);
+            Settings.SetInt("maxhaasterata", haasterata);
+            Settings.SetInt(Keys.Maa, 13);
+        });
+        host.UntilReady();
+        var lava = SceneObject.FindAllWithTag("lava").Count;
+        Assert.Equal(haasterata switch { < 25 => 0, < 50 => 2, < 75 => 4, _ => SceneObject.FindAllWithTag("lava").Count }, lava);
+        if (haasterata >= 75)
+        {
+            Assert.True(lava >= 4, "every Street deck is lava");
+            Assert.Empty(SceneObject.FindAllWithTag("Street"));
+        }
+
+        var rider = CrashHost.TheRider;
+        var pilot = new LevelAutopilot(LevelCatalog.Track(haasterata % 25).Centreline);
+        var bike = host.Bike!.Transform;
+        host.RunUntil(() =>
+        {
+            Assert.True(rider.kaatui == 0, $"track {haasterata}: crashed at line point {pilot.Nearest} ({bike.Position}) \"{CrashHost.TextOf("menutextia1")}\"");
+            LevelAutopilot.Apply(host.Runtime.Input, pilot.Step(bike.Position, bike.Forward, host.BikeControl.speed, host.BikeControl.Wheelie));
+            return host.BikeControl.ready == 0;
+        }, 9000, "the challenge finish");
+        Assert.Equal("Level Complete!", CrashHost.TextOf("menutextia1"));
+        Assert.Equal(haasterata + 1, Settings.GetInt("haasterata"));
+        Assert.Equal(haasterata + 1, Settings.GetInt("maxhaasterata"));
+    }
 }

@@ -93,7 +93,8 @@ public sealed class CourseBuilder
     /// <summary>A deck tagged "lava" that only a wheelie crosses, after a rest pad to slow down and lift the front.</summary>
     public void Lava(float len, float width, float restPad)
     {
-        Deck(restPad, width, "restpad", "Untagged", PieceLook.Rest);
+        // On the challenge tracks "Street" itself may turn to lava, so their rest pads stay untagged.
+        Deck(restPad, width, "restpad", DeckTag == "Street" ? "Untagged" : DeckTag, PieceLook.Rest);
         var mid = Here + (Forward * (len * 0.5f));
         Add(new CoursePiece("lava", "lava", mid - new Vector3(0f, Thickness * 0.5f, 0f), new Vector3(width, Thickness, len + 0.04f), heading, 0f, PieceLook.Lava));
         Note('L', len, width);
