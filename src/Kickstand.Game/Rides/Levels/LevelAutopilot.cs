@@ -15,7 +15,7 @@ public readonly record struct RiderCommand(bool Throttle, bool Brake, bool LeanB
 public sealed class LevelAutopilot
 {
     public const float Cruise = 38f;
-    public const float Cornering = 28f;
+    public const float Cornering = 20f;
 
     private readonly IReadOnlyList<Vector3> line;
     private readonly bool[] lava;

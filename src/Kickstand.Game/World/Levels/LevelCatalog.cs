@@ -8,20 +8,21 @@ namespace Kickstand.Game;
 /// rules below with a random source seeded by that number, so every run lays the same course.
 /// </summary>
 /// <remarks>
-/// Reach of bike model 0 on stock stats, measured in the bike lab (see the reach tests): top speed about 22 m/s; from
-/// an approach at speed 35 a 12-degree kicker of 4 m clears about 11 m of gap; a wheelie lifted from walking pace holds
-/// in first gear for as long as lean-back is held, covering over 150 m in 20 s; at speed 30 it holds a 25 m radius.
-/// The rules keep every piece within 70 % of those: gaps up to 7 m, lava up to 40 m, corners of 26 m or more, and
-/// countdown courses no longer than half of what the bike covers at top speed in the countdown.
+/// Reach of bike model 0 on stock stats, measured in the bike lab (see the reach tests): top speed about 23 m/s; from
+/// a 70 m run-up (speed 33 at the lip) the levels' 12-degree kicker of 4 m carries it about 5.9 m; a wheelie lifted
+/// from walking pace holds in first gear for as long as lean-back is held, covering over 150 m in 20 s; full steer at
+/// speed 20 turns on a 20 m radius (35 m at speed 28). The rules keep every piece within 70 % of those: gaps up to
+/// 4 m, lava up to 40 m, corners of 30 m or more (ridden at speed 20), and countdown courses no longer than half of
+/// what the bike covers at top speed in the countdown.
 /// </remarks>
 public static class LevelCatalog
 {
     public const int Levels = 450;
     public const int Tracks = 25;
 
-    public const float MaxGap = 7f;
+    public const float MaxGap = 4f;
     public const float MaxLava = 40f;
-    public const float MinRadius = 26f;
+    public const float MinRadius = 30f;
     public const float TopSpeed = 22f;
     public const float CountdownShare = 0.5f;
 
@@ -112,7 +113,7 @@ public static class LevelCatalog
                     b.Deck(MathF.Round(rng.Range(8f, 14f + (d * 20f))), Width, name);
                     break;
                 case 1:
-                    b.Jump(4f, 12f, MathF.Round(rng.Range(2f, 3f + (d * 4f))), Width, 16f);
+                    b.Jump(4f, 12f, MathF.Round(rng.Range(2f, 2f + (d * (MaxGap - 2f)))), Width, 16f);
                     break;
                 default:
                     b.Gates(24f, Width, 3.4f - (d * 0.6f), 2 + (int)(d * 3f));
@@ -139,9 +140,9 @@ public static class LevelCatalog
         {
             if (driftHint && i == 1)
             {
-                b.Corner(40f, 34f, 7f);
+                b.Corner(40f, 40f, 7f);
                 b.Deck(20f, Width);
-                b.Corner(-40f, 34f, 7f);
+                b.Corner(-40f, 40f, 7f);
                 continue;
             }
 
@@ -199,7 +200,7 @@ public static class LevelCatalog
         var d = (level - 1) / 34f;
         var corners = 2 + (int)(d * 7f);
         var angle = 30f + (d * 30f);
-        var radius = 40f - (d * (40f - MinRadius));
+        var radius = 44f - (d * (44f - MinRadius));
         var side = rng.Range(0, 2) == 0 ? 1f : -1f;
         for (var i = 0; i < corners && b.Length < room; i++)
         {
