@@ -140,6 +140,27 @@ public class LevelCatalogTests
         Assert.True(best < 5.0, $"level {n} took {best} ms");
     }
 
+    [Fact]
+    public void The_largest_level_and_a_track_lay_their_objects_in_a_few_milliseconds()
+    {
+        var largest = Enumerable.Range(1, LevelCatalog.Levels).MaxBy(n => LevelCatalog.Level(n).Pieces.Count);
+        using var host = new Rides.RideSceneHost("1");
+        foreach (var build in (Func<Course>[])[() => LevelCatalog.Level(largest), () => LevelCatalog.Track(24)])
+        {
+            var best = double.MaxValue;
+            for (var i = 0; i < 5; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                var root = CourseObjects.Build(build(), "timed", null);
+                best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
+                SceneObject.Destroy(root);
+                host.Steps(1);
+            }
+
+            Assert.True(best < 5.0, $"{best} ms");
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(451)]

@@ -53,6 +53,8 @@ public static class ChallengeScene
         pad.AddComponent<BoxCollider>();
         pad.GetComponent<MeshRenderer>()!.Material = new Material("startpad") { Color = new Color(0.85f, 0.8f, 0.3f) };
 
+        // Until the wheelie race lays its own course, its bike waits on the start pad.
+        new SceneObject("spawnplacewheelie").Transform.Position = Start;
         var race = new SceneObject("wheeliechallenge");
         new SceneObject("racehud").Transform.SetParent(race.Transform, keepWorld: false);
         race.Transform.GetChild(0).SceneObject.SetActive(false);
