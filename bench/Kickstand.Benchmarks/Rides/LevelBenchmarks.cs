@@ -6,7 +6,8 @@ namespace Kickstand.Benchmarks.Rides;
 
 /// <summary>
 /// The numbered levels: laying the largest level's data and its objects, and a ride frame of scene 1 with that level
-/// against one of scene 1 without a level, the bike held on the throttle in both.
+/// against one of scene 1 without a level: the bike on the throttle down the main street, and on the level ridden by
+/// the autopilot.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelBenchmarks
@@ -16,12 +17,18 @@ public class LevelBenchmarks
     private Runtime plain = null!;
     private Runtime level = null!;
     private Runtime building = null!;
+    private LevelAutopilot pilot = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         plain = Ride(0);
         level = Ride(Largest);
+        using (level.MakeCurrent())
+        {
+            pilot = new LevelAutopilot(LevelCatalog.Level(Largest).Centreline);
+        }
+
         building = Ride(0);
     }
 
@@ -50,7 +57,19 @@ public class LevelBenchmarks
     public void RideFrameWithoutLevel() => Frame(plain);
 
     [Benchmark]
-    public void RideFrameOnLargestLevel() => Frame(level);
+    public void RideFrameOnLargestLevel()
+    {
+        using (level.MakeCurrent())
+        {
+            var bike = SceneObject.Find("mopo");
+            if (bike?.GetComponent<BikeControl>() is { } control)
+            {
+                LevelAutopilot.Apply(level.Input, pilot.Step(bike.Transform.Position, bike.Transform.Forward, control.speed, control.Wheelie));
+            }
+
+            level.Frame(1f / 60f);
+        }
+    }
 
     private static void Frame(Runtime rt)
     {

@@ -50,8 +50,6 @@ public sealed class Course
     /// <summary>The bike's start, at ride height over the start point.</summary>
     public Vector3 Start => Centreline[StartIndex] + new Vector3(0f, BikeTemplates.RideHeight + 0.02f, 0f);
 
-    public Vector3 ToWorld(Vector3 local) => Origin + Vector3.Transform(local, Rotation);
-
     /// <summary>The spawn points: the start, and the plain deck points nearest a third and two thirds of the way.</summary>
     public Vector3[] SpawnPoints()
     {

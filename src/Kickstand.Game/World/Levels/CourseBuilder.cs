@@ -12,6 +12,7 @@ public sealed class CourseBuilder
 {
     public const float Thickness = 0.5f;
     public const float PointStep = 2f;
+    private const float Deg = MathF.PI / 180f;
 
     private readonly List<CoursePiece> pieces = [];
     private readonly List<Vector3> line = [];
@@ -41,13 +42,9 @@ public sealed class CourseBuilder
 
     public float Length => length;
 
-    public int Count => pieces.Count;
-
     private Vector3 Forward => new(MathF.Sin(heading * Deg), 0f, MathF.Cos(heading * Deg));
 
     private Vector3 Right => new(MathF.Cos(heading * Deg), 0f, -MathF.Sin(heading * Deg));
-
-    private const float Deg = MathF.PI / 180f;
 
     private Vector3 Here => new(at.X, Height, at.Y);
 
