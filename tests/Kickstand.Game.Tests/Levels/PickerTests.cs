@@ -74,15 +74,16 @@ public class PickerTests
     }
 
     [Theory]
-    [InlineData(10000, 0, true, 8)]
-    [InlineData(12345, 2345, true, 8)]
-    [InlineData(9999, 9999, false, 8)]
-    public void A_track_for_sale_is_bought_with_enough_coins_and_then_says_select(int coins, int left, bool bought, int videos)
+    [InlineData(10000, 0, true, 11, 8)]
+    [InlineData(12345, 2345, true, 9, 9)]
+    [InlineData(9999, 9999, false, 10, 8)]
+    [InlineData(9999, 9999, false, 9, 9)]
+    public void A_track_for_sale_is_bought_with_enough_coins_and_then_says_select(int coins, int left, bool bought, int watched, int videos)
     {
         using var g = Garage(s =>
         {
             s.SetInt(Keys.Coins, coins);
-            s.SetInt("doublecoinswatched", 11);
+            s.SetInt("doublecoinswatched", watched);
         });
         Assert.NotEqual(selecttrack.Parked, SceneObject.Find("track3")!.Transform.GetChild(1).LocalPosition);
         g.Press("track3");
