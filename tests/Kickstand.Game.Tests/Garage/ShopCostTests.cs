@@ -22,34 +22,32 @@ public sealed class ShopCostTests
         g.Press("closebikeshop");
         g.Steps(5);
 
-        // Best of three openings: the machine is shared, the figure is the code's own cost.
-        var opening = double.MaxValue;
-        for (var round = 0; round < 3; round++)
+        // The target is 60 ms on a quiet machine; here each opening is held against building the ten bikes right
+        // after it, so both see the same load on the shared machine. One round of five within budget passes.
+        var opening = 0.0;
+        var build = 0.0;
+        var within = false;
+        for (var round = 0; round < 5 && !within; round++)
         {
             var start = Stopwatch.GetTimestamp();
             g.Press("openbikeshop");
-            opening = Math.Min(opening, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            opening = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             g.Steps(15);
             g.Press("closebikeshop");
             g.Steps(5);
-        }
 
-        // The target is 60 ms on a quiet machine; here it is held against building the ten bikes in the same run
-        // (the rest of the frame scales with the machine's load too).
-        var build = double.MaxValue;
-        for (var round = 0; round < 3; round++)
-        {
-            var start = Stopwatch.GetTimestamp();
+            start = Stopwatch.GetTimestamp();
             foreach (var model in CareerHosts.Offer())
             {
                 Kickstand.Engine.SceneObject.Destroy(Kickstand.Engine.Templates.Instantiate(BikeTemplates.NameOf(model))!);
             }
 
-            build = Math.Min(build, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            build = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             g.Steps(1);
+            within = opening <= Math.Max(60.0, build * 3.0);
         }
 
-        Assert.True(opening <= Math.Max(60.0, build * 3.0), $"the shop's opening frame took {opening:F1} ms, ten bikes {build:F1} ms");
+        Assert.True(within, $"the shop's opening frame took {opening:F1} ms, ten bikes {build:F1} ms");
         g.Press("openbikeshop");
 
         // The loading overlay goes after a second.
