@@ -5,7 +5,7 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// The police car and the tractor, built of primitives. Numbers that are scene data:
-/// - Police car: 18 m/s top speed, 8 m/s² and 120°/s on its agent, 1.6 m of clearance. Its origin is the front bumper
+/// - Police car: 10 m/s top speed (model 0 tops out near 15 m/s, so a rider at full throttle gets away), 8 m/s² and 120°/s on its agent, 1.6 m of clearance. Its origin is the front bumper
 ///   (the body lies behind it), so the 2 m catch distance is measured from the nose: a car meeting a bike from behind,
 ///   ahead or the side gets within 2 m of it before the bodies touch.
 /// - Tractor: 8 m/s, 4 m/s², 90°/s, 1.4 m of clearance.
@@ -18,7 +18,7 @@ public static class PoliceCarTemplates
     public const string Tractor1 = "raktorimultiin1";
     public const string Tractor2 = "raktorimultiin2";
 
-    public const float CarSpeed = 18f;
+    public const float CarSpeed = 10f;
     public const float CarAcceleration = 8f;
     public const float CarTurnRate = 120f;
     public const float CarLength = 4.6f;
