@@ -155,6 +155,10 @@ public sealed class NavAgent : Behaviour
         body = GetComponent<RigidBody>();
     }
 
+    protected internal override void OnEnable() => Runtime.Current.Navigation.Agents.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Current.Navigation.Agents.Remove(this);
+
     protected internal override void FixedUpdate()
     {
         if (cornerCount == 0)

@@ -4,7 +4,7 @@ namespace Kickstand.Engine;
 /// A runtime's navigation: the scene's build settings, its walkable grid (built on first request) and the agents.
 /// A scene change drops both; a scene without settings builds none and its agents stand still.
 /// </summary>
-public sealed class NavigationWorld : EngineSystem
+public sealed partial class NavigationWorld : EngineSystem
 {
     private NavGrid? grid;
     private NavPathfinder? finder;
