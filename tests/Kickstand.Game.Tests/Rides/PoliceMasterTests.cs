@@ -95,4 +95,23 @@ public sealed class PoliceMasterTests
         host.Steps(200);
         Assert.Equal(at, car.Transform.Position);
     }
+
+    [Fact]
+    public void The_tractor_drives_at_a_player_knocks_within_10_m_and_rests_400_steps()
+    {
+        var (host, _, room) = Online(master: true);
+        using var _h = host;
+        var bikeAt = host.Bike!.Transform.Position;
+        new SceneObject("raktoripaikka2").Transform.Position = bikeAt + new Vector3(80f, 0f, 0f);
+        var tractor = host.Runtime.Templates.Instantiate(PoliceCarTemplates.Tractor2, bikeAt + new Vector3(40f, -bikeAt.Y, 0f), Quaternion.Identity)!;
+        var t = tractor.GetComponent<raktori2>()!;
+        host.RunUntil(() => t.isgoing == 1, 200, "the tractor to set off");
+        var knockedAt = host.RunUntil(() => t.kaatoi == 1, 1500, "the knock");
+        Assert.True(t.distance < raktori2.KnockDistance);
+        Assert.Contains(room.Calls, c => c.Name == "CallAll:kaataa" && c.Target == "mopo");
+        host.Steps(350);
+        Assert.Equal(1, t.kaatoi);
+        Assert.Equal(0, t.isgoing);
+        host.RunUntil(() => t.kaatoi == 0, 100, "the rest to end");
+    }
 }
