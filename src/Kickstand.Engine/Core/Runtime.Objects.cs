@@ -430,6 +430,35 @@ public sealed partial class Runtime
         return found;
     }
 
+    /// <summary>Every active object with the tag, in find order, into <paramref name="results"/> (cleared first); no garbage.</summary>
+    internal void CollectWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectIn(roots[i], tag, results);
+        }
+    }
+
+    private static void CollectIn(SceneObject o, string tag, List<SceneObject> results)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (o.Tag == tag)
+        {
+            results.Add(o);
+        }
+
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectIn(children[i].SceneObject, tag, results);
+        }
+    }
+
     internal void Walk(Action<SceneObject> visit) => WalkUntil(o =>
     {
         visit(o);

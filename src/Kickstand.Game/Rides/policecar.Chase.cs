@@ -70,7 +70,7 @@ public sealed partial class policecar
     // Every provoking bike tagged "player" within range becomes the target; the last one in scan order wins.
     private bool ScanPlayers(float range)
     {
-        respawns = [.. SceneObject.FindAllWithTag("player")];
+        SceneObject.FindAllWithTag("player", respawns);
         var found = false;
         foreach (var o in respawns)
         {

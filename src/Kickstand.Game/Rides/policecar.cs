@@ -30,7 +30,7 @@ public sealed partial class policecar : Behaviour
     public Transform? rengas3;
     public Transform? rengas4;
     public int ismultiplayer;
-    public SceneObject[] respawns = [];
+    public List<SceneObject> respawns = [];
     public int onkokohdetta;
 
     /// <summary>Provoking speed (the bike's shown speed).</summary>

@@ -13,7 +13,7 @@ public sealed class raktori2 : Behaviour
     public NavAgent? agent;
     public SceneObject? kohde;
     public Transform? alkupaikka;
-    public SceneObject[] respawns = [];
+    public List<SceneObject> respawns = [];
     public int isgoing;
     public Transform? rengas1;
     public Transform? rengas2;
@@ -43,7 +43,7 @@ public sealed class raktori2 : Behaviour
             return;
         }
 
-        respawns = [.. SceneObject.FindAllWithTag("player")];
+        SceneObject.FindAllWithTag("player", respawns);
         foreach (var o in respawns)
         {
             if (o.GetComponent<BikeControl>() is not null && Vector3.Distance(o.Transform.Position, Transform.Position) < Range)

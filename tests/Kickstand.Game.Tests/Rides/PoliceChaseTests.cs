@@ -76,6 +76,26 @@ public sealed class PoliceChaseTests
         Assert.Equal(0, car.onkokohdetta);
     }
 
+    // The chase state is written; the car starts 30 m (11 m from the side) away, facing the standing bike.
+    [Theory]
+    [InlineData("from behind", -30f, 0f)]
+    [InlineData("from ahead", 30f, 0f)]
+    [InlineData("from the side", 0f, 11f)]
+    public void A_car_meeting_the_bike_from_any_side_gets_within_catch_distance(string what, float dx, float dz)
+    {
+        using var host = new RideSceneHost(TownScene.Name);
+        SceneObject.Destroy(SceneObject.Find("policecar2"));
+        var car = Car("policecar");
+        host.Steps(60);
+        var bikeAt = host.Bike!.Transform.Position;
+        var start = new Vector3(bikeAt.X + dx, 0.2f, bikeAt.Z + dz);
+        car.Transform.SetPositionAndRotation(start, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-dx, -dz)));
+        car.kohde = host.Bike;
+        car.onkokohdetta = 1;
+        host.RunUntil(() => host.BikeControl.kaatui == 1, 750, what + ": the catch");
+        Assert.Equal(0, car.onkokohdetta);
+    }
+
     public static TheoryData<string, float, float, float, bool> Provoking => new()
     {
         { "95 at 250 m", 95f, 0f, 250f, true },
