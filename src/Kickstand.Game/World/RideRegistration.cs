@@ -15,5 +15,6 @@ public static class RideRegistration
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
+        EndlessRoadScene.Register(rt);
     }
 }
