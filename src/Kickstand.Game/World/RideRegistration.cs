@@ -16,5 +16,7 @@ public static class RideRegistration
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
         EndlessRoadScene.Register(rt);
+        DriftTrackScene.Register(rt);
+        WheelieTrackScene.Register(rt);
     }
 }
