@@ -18,5 +18,6 @@ public static class RideRegistration
         EndlessRoadScene.Register(rt);
         DriftTrackScene.Register(rt);
         WheelieTrackScene.Register(rt);
+        CheckGate.Register(rt);
     }
 }
