@@ -70,6 +70,9 @@ public static class EndlessRoadScene
         if (withTraffic)
         {
             BoardsUi.Add(canvas);
+
+            // The board name label stays out of the riding view; the name menu still writes it.
+            SceneObject.Find("nametext")!.Transform.LocalPosition = BoardsUi.PanelHidden;
         }
 
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
@@ -140,15 +143,23 @@ public static class EndlessRoadScene
         grass.Material = Field;
         grass.CastShadows = false;
 
+        // Far under the road: a rider who leaves the road and its verges lands hard enough to crash.
         var floor = Primitives.Create(PrimitiveType.Cube, "floor");
         floor.Tag = "Grass";
-        floor.Transform.Position = new Vector3(0f, -MaxRoadHeight - 12f, 0f);
+        floor.Transform.Position = new Vector3(0f, -MaxRoadHeight - 25f, 0f);
         floor.Transform.LocalScale = new Vector3(600f, 1f, 600f);
         floor.AddComponent<BoxCollider>();
         var ground = floor.GetComponent<MeshRenderer>()!;
         ground.Material = Field;
         ground.CastShadows = false;
         floor.AddComponent<GroundFollow>();
+        var fall = new SceneObject("fallzone") { Tag = "este" };
+        fall.Transform.SetParent(floor.Transform, false);
+        fall.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        var zone = fall.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(1f, 3f, 1f);
+        fall.AddComponent<FallZone>();
     }
 
     private static void Lighting()

@@ -4,8 +4,8 @@ using Kickstand.Engine;
 namespace Kickstand.Game;
 
 /// <summary>
-/// A wide grass floor far under the endless road that keeps under the bike, so a rider who leaves the road and its
-/// verges lands (and crashes) instead of falling for ever. It moves in whole steps, so the static body seldom jumps.
+/// A wide floor far under the endless road that keeps under the bike, so a rider who leaves the road and its verges
+/// lands (and crashes) instead of falling for ever. It moves in whole steps, so the static body seldom jumps.
 /// </summary>
 public sealed class GroundFollow : Behaviour
 {
