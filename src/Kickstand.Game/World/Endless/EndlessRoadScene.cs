@@ -73,6 +73,9 @@ public static class EndlessRoadScene
 
             // The board name label stays out of the riding view; the name menu still writes it.
             SceneObject.Find("nametext")!.Transform.LocalPosition = BoardsUi.PanelHidden;
+
+            // The daily list comes under the distance texts, clear of the buttons along the top.
+            SceneObject.Find("rankingtext")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-410f, -190f);
         }
 
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
