@@ -59,7 +59,7 @@ public sealed class LongRunTests
                 }
             }
 
-            Assert.True(path.Count > 0 || step == 0f, $"frame {frame}: the road ran out under the bike at {ridden:0} m");
+            Assert.True(path.Count > 0 || step == 0f, $"frame {frame}: the road ran out under the bike at {ridden:0} m; ready {f.Road.ready}, gap {f.Road.newTileToPlayerDist}, newest {f.Road.lastTile?.Name} destroyed {f.Road.lastTile?.IsDestroyed}, log {string.Join(" | ", f.Lines)}");
             f.Mopo.Transform.Position = at;
             f.Runtime.Frame(RoadFixture.Dt);
             frame++;

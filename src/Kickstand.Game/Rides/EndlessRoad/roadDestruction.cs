@@ -16,8 +16,9 @@ public sealed class roadDestruction : Behaviour
     public SceneObject? playerDriver;
     public int ready;
 
-    // Shared by every piece: the bike look-up fills it instead of allocating a list.
-    private static readonly List<SceneObject> Found = new(4);
+    // Shared by every piece of a thread's runtime: the bike look-up fills it instead of allocating a list.
+    [ThreadStatic]
+    private static List<SceneObject>? found;
 
     protected override void Awake()
     {
@@ -58,9 +59,10 @@ public sealed class roadDestruction : Behaviour
     /// <summary>The last live object of a name, as a scan of the whole scene finds it.</summary>
     internal static SceneObject? LastNamed(string name)
     {
-        SceneObject.FindAll(name, Found);
-        var last = Found.Count > 0 ? Found[^1] : null;
-        Found.Clear();
+        found ??= new List<SceneObject>(4);
+        SceneObject.FindAll(name, found);
+        var last = found.Count > 0 ? found[^1] : null;
+        found.Clear();
         return last;
     }
 
