@@ -19,5 +19,6 @@ public static class RideRegistration
         DriftTrackScene.Register(rt);
         WheelieTrackScene.Register(rt);
         CheckGate.Register(rt);
+        EndlessDemo.Register(rt);
     }
 }

@@ -28,7 +28,10 @@ public static class EndlessCars
     /// <summary>Drag per second that balances the drive force at the cruising speed.</summary>
     public static float Drag(EndlessCarKind kind) => 2f * 500f / WheelRadius / (kind.Mass * kind.Cruise);
 
-    public static SceneObject Build(EndlessCarKind kind)
+    public static SceneObject Build(EndlessCarKind kind) => Build(kind, traffic: true, out _);
+
+    /// <summary>The car; a traffic car also gets its near-miss trigger and <see cref="vehicleScript"/>.</summary>
+    public static SceneObject Build(EndlessCarKind kind, bool traffic, out List<AxleInfo> axles)
     {
         var size = kind.Size;
         var root = new SceneObject(kind.Name) { Tag = Tag, Layer = CarTemplates.TrafficLayer };
@@ -47,22 +50,27 @@ public static class EndlessCars
         Part(root.Transform, "Cabin", PrimitiveType.Cube, new Vector3(0f, 1.1f + ((size.Y - 1.1f) * 0.5f), -size.Z * 0.06f),
             new Vector3(size.X * 0.9f, size.Y - 1.1f, size.Z * 0.5f), Glass);
 
-        var near = new SceneObject("nearmiss") { Tag = Tag, Layer = CarTemplates.TrafficLayer };
-        near.Transform.SetParent(root.Transform, false);
-        near.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var trigger = near.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(size.X + 2.4f, 1.6f, size.Z + 1f);
-
-        var script = root.AddComponent<vehicleScript>();
-        script.maxSteeringAngle = MaxSteer;
         var axle = (size.Z * 0.5f) - 0.75f;
         var track = (size.X * 0.5f) - 0.15f;
-        script.axleInfos =
+        axles =
         [
             new AxleInfo { leftWheel = Wheel(root, "FL", new Vector3(-track, 0.5f, axle)), rightWheel = Wheel(root, "FR", new Vector3(track, 0.5f, axle)), steering = true },
             new AxleInfo { leftWheel = Wheel(root, "RL", new Vector3(-track, 0.5f, -axle)), rightWheel = Wheel(root, "RR", new Vector3(track, 0.5f, -axle)), motor = true },
         ];
+        if (traffic)
+        {
+            var near = new SceneObject("nearmiss") { Tag = Tag, Layer = CarTemplates.TrafficLayer };
+            near.Transform.SetParent(root.Transform, false);
+            near.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+            var trigger = near.AddComponent<BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector3(size.X + 2.4f, 1.6f, size.Z + 1f);
+
+            var script = root.AddComponent<vehicleScript>();
+            script.maxSteeringAngle = MaxSteer;
+            script.axleInfos = axles;
+        }
+
         BlobShadow.Add(root.Transform, new Vector3(0f, 0.03f, 0f), size.Z + 0.4f, size.X + 0.3f);
         return root;
     }

@@ -126,7 +126,7 @@ public static class EndlessRoadScene
         return [.. templates];
     }
 
-    private static void Apron()
+    internal static void Apron()
     {
         var apron = Primitives.Create(PrimitiveType.Cube, "apron");
         apron.Tag = "street";
@@ -165,7 +165,7 @@ public static class EndlessRoadScene
         fall.AddComponent<FallZone>();
     }
 
-    private static void Lighting()
+    internal static void Lighting()
     {
         var sun = new SceneObject("Directional Light").AddComponent<Light>();
         sun.Transform.LocalEulerAngles = new Vector3(45f, 30f, 0f);
