@@ -115,7 +115,7 @@ public static class EndlessDemo
         car.Transform.Position = new Vector3(2f, EndlessRoadScene.Top + 0.15f, -10f);
         var player = car.AddComponent<vehiclePlayerScript>();
         player.axleInfos = axles;
-        player.maxMotorTorque = 600f;
+        player.maxMotorTorque = 700f;
         player.maxSteeringAngle = 30f;
         car.GetComponent<RigidBody>()!.Drag = 0.1f;
 
