@@ -230,4 +230,36 @@ public sealed class DemoTests
         h.Runtime.Render.RunImageEffect(SceneObject.Find("Main Camera")!.GetComponent<FadeToSkybox>()!, new RenderTexture(8, 8), new RenderTexture(8, 8));
         Assert.Null(Graphics.LastPass);
     }
+
+    [Fact]
+    public void Holding_the_right_button_orbits_the_car_and_escape_returns_to_the_title()
+    {
+        using var h = new Host(EndlessDemo.SlidersScene);
+        var rig = SceneObject.Find("Main Camera")!;
+        var cam = rig.GetComponent<camSwitcher>()!;
+        h.Steps(30);
+        var car = Host.Car.Position;
+        Assert.InRange(Vector3.Distance(rig.Transform.Position, car), 7f, 9f);
+
+        h.Runtime.Input.SetMouseButton(1, true);
+        for (var i = 0; i < 40; i++)
+        {
+            h.Runtime.Input.SetScroll(2f);
+            h.Steps(1);
+        }
+
+        Assert.Same(cam.aroundCamera, cam.currentCamera);
+        Assert.Equal(cam.distanceMax, cam.distance);
+        Assert.Equal(cam.distanceMax, Vector3.Distance(rig.Transform.Position, Host.Car.Position), 1);
+        h.Runtime.Input.SetMouseButton(1, false);
+        h.Steps(1);
+        Assert.Same(cam.backCamera, cam.currentCamera);
+
+        h.Runtime.Input.SetKey(Key.Escape, true);
+        h.Steps(1);
+        h.Runtime.Input.SetKey(Key.Escape, false);
+        Assert.NotNull(SceneObject.Find("gameScenario")!.GetComponent<fadeIn>());
+        h.Steps(52);
+        Assert.Equal(EndlessDemo.SelectScene, Scenes.ActiveName);
+    }
 }
