@@ -436,11 +436,11 @@ public sealed partial class Runtime
         results.Clear();
         for (var i = 0; i < roots.Count; i++)
         {
-            CollectIn(roots[i], tag, results);
+            CollectTaggedIn(roots[i], tag, results);
         }
     }
 
-    private static void CollectIn(SceneObject o, string tag, List<SceneObject> results)
+    private static void CollectTaggedIn(SceneObject o, string tag, List<SceneObject> results)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed)
         {
@@ -455,7 +455,35 @@ public sealed partial class Runtime
         var children = o.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            CollectIn(children[i].SceneObject, tag, results);
+            CollectTaggedIn(children[i].SceneObject, tag, results);
+        }
+    }
+
+    /// <summary>Appends every live active object of a name, in find order, without allocating.</summary>
+    internal void CollectNamed(string name, List<SceneObject> into)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectIn(roots[i], name, into);
+        }
+    }
+
+    private static void CollectIn(SceneObject o, string name, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (string.Equals(o.Name, name, StringComparison.Ordinal))
+        {
+            into.Add(o);
+        }
+
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectIn(children[i].SceneObject, name, into);
         }
     }
 
