@@ -18,7 +18,7 @@ public class PoliceBenchmarks
     private NavPathfinder finder = null!;
     private Vector3[] corners = new Vector3[64];
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(BuildTownGrid), nameof(PathAcrossTown), nameof(TownFrame), nameof(TownFrameTwoCarsChasing)])]
     public void Setup()
     {
         chased = Town(police: true);
@@ -78,10 +78,94 @@ public class PoliceBenchmarks
     [Benchmark]
     public void TownFrameTwoCarsChasing() => chased.Frame(TimeState.FixedStep);
 
+    private Runtime agentsRun = null!;
+    private Runtime emptyRun = null!;
+    private NavAgent[] agents = [];
+    private float along;
+
+    // The town's grid with the scene emptied, so a frame is little more than the agents' own work.
+    private static Runtime Emptied(out NavAgent[] made, bool withAgents)
+    {
+        var runtime = new Runtime();
+        runtime.Log.Sink = null;
+        GameSetup.Register(runtime);
+        runtime.LoadSceneNow(TownScene.Name);
+        runtime.Frames(5, TimeState.FixedStep);
+        using var scope = runtime.MakeCurrent();
+        _ = runtime.Navigation.Grid;
+        foreach (var t in SceneObject.FindObjectsOfType<Transform>())
+        {
+            if (t.Parent is null)
+            {
+                SceneObject.Destroy(t.SceneObject);
+            }
+        }
+
+        runtime.Frame(TimeState.FixedStep);
+        made = withAgents
+            ? [Agent(new Vector3(-120f, 0.02f, 120f)), Agent(new Vector3(60f, 0.02f, -120f))]
+            : [];
+        runtime.Frames(30, TimeState.FixedStep);
+        return runtime;
+    }
+
+    private static NavAgent Agent(Vector3 at)
+    {
+        var o = new SceneObject("chaser");
+        o.Transform.Position = at;
+        var a = o.AddComponent<NavAgent>();
+        a.Speed = PoliceCarTemplates.CarSpeed;
+        a.Radius = 1.6f;
+        return a;
+    }
+
+    [GlobalSetup(Targets = [nameof(EmptyTownFrame), nameof(TwoAgentsChasing)])]
+    public void SetupAgents()
+    {
+        agentsRun = Emptied(out agents, withAgents: true);
+        emptyRun = Emptied(out _, withAgents: false);
+        var from = agents[0].Transform.Position;
+        for (var i = 0; i < 100; i++)
+        {
+            TwoAgentsChasing();
+        }
+
+        if (Vector3.Distance(from, agents[0].Transform.Position) < 10f || !agents[1].HasPath)
+        {
+            throw new InvalidOperationException("the agents do not chase");
+        }
+    }
+
+    // A target riding up and down the main street at 15 m/s.
+    private Vector3 Target()
+    {
+        along = (along + 0.3f) % 400f;
+        return new Vector3(-200f + (along < 200f ? along : 400f - along) * 2f, 0.02f, -3.5f);
+    }
+
+    [Benchmark]
+    public void EmptyTownFrame()
+    {
+        Target();
+        emptyRun.Frame(TimeState.FixedStep);
+    }
+
+    [Benchmark]
+    public void TwoAgentsChasing()
+    {
+        using var scope = agentsRun.MakeCurrent();
+        var target = Target();
+        agents[0].SetDestination(target);
+        agents[1].SetDestination(target);
+        agentsRun.Frame(TimeState.FixedStep);
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
-        chased.Dispose();
-        quiet.Dispose();
+        chased?.Dispose();
+        quiet?.Dispose();
+        agentsRun?.Dispose();
+        emptyRun?.Dispose();
     }
 }
