@@ -79,7 +79,7 @@ public sealed partial class RoomClient
                 Joined(ref r);
                 break;
             case RoomMessage.Left:
-                if (Check(ref r, kind))
+                if (Check(ref r, kind) && State == RoomClientState.Leaving)
                 {
                     ClearRoom();
                     State = RoomClientState.ConnectedToMaster;
@@ -343,11 +343,9 @@ public sealed partial class RoomClient
             return;
         }
 
-        var mine = request > 0 && creator == LocalActor && pendingNames.Remove(request, out var name);
-        if (mine)
-        {
-            o.LocalName = name ?? "";
-        }
+        string? name = null;
+        var mine = request > 0 && creator == LocalActor && pendingNames.Remove(request, out name);
+        o.LocalName = mine ? name ?? "" : "";
 
         o.PoseTime = Now;
         objects[view] = o;

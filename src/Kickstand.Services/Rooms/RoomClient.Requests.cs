@@ -60,7 +60,7 @@ public sealed partial class RoomClient
 
     private bool Joinable()
     {
-        if (!Connected || InRoom || State == RoomClientState.Joining)
+        if (!Connected || InRoom || State is RoomClientState.Joining or RoomClientState.Leaving)
         {
             log($"room client: cannot join a room while {State}");
             return false;

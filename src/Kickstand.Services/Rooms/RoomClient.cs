@@ -30,7 +30,12 @@ public sealed partial class RoomClient : IRoom, ILiteNetEventListener, IDisposab
     public RoomClient(Action<string>? log = null, int disconnectTimeoutMs = 5000)
     {
         this.log = log ?? (line => Console.Error.WriteLine(line));
-        net = new LiteNetManager(this) { DisconnectTimeout = disconnectTimeoutMs, AutoRecycle = false };
+        net = new LiteNetManager(this)
+        {
+            DisconnectTimeout = disconnectTimeoutMs,
+            PingInterval = Math.Clamp(disconnectTimeoutMs / 5, 50, 1000),
+            AutoRecycle = false,
+        };
     }
 
     public IRoomEvents? Events { get; set; }

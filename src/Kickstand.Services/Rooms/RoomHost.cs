@@ -34,6 +34,7 @@ public sealed partial class RoomHost : ILiteNetEventListener, IDisposable
         net = new LiteNetManager(this)
         {
             DisconnectTimeout = disconnectTimeoutMs,
+            PingInterval = Math.Clamp(disconnectTimeoutMs / 5, 50, 1000),
             AutoRecycle = false,
         };
     }
@@ -122,6 +123,8 @@ public sealed partial class RoomHost : ILiteNetEventListener, IDisposable
         {
             return;
         }
+
+        log($"room host: {hp} disconnected ({info.Reason})");
 
         if (hp.Room is not null)
         {
