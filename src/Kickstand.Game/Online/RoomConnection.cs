@@ -33,6 +33,15 @@ public sealed partial class RoomConnection : EngineSystem
 
     public IReadOnlyDictionary<int, RoomView> Views => views;
 
+    /// <summary>The room host's address given on the command line (--rooms HOST:PORT); it wins over the saved one.</summary>
+    public static string? AddressOverride { get; set; }
+
+    /// <summary>The game manager of the loaded track, registered at its creation.</summary>
+    public RoomGameManager? GameManager { get; internal set; }
+
+    /// <summary>The lobby panel of the loaded lobby, registered at its creation.</summary>
+    public LobbyMainPanel? Lobby { get; internal set; }
+
     public static RoomConnection Of(Runtime runtime) =>
         runtime.GetSystem<RoomConnection>() ?? runtime.AddSystem(new RoomConnection(new InProcessRoom()));
 
