@@ -23,6 +23,11 @@ public sealed partial class BikeControl
     // Online ride start of the player's own copy: camera target, then the name "mopo" + view number.
     private void OnlineCamera()
     {
+        if (View is not { ViewId: > 0 } view)
+        {
+            return;
+        }
+
         var camera = SceneObject.Find("Main Camera")?.GetComponent<BikeCamera>();
         if (camera is null)
         {
@@ -35,7 +40,7 @@ public sealed partial class BikeControl
             camera.newtargetONLINE();
         }
 
-        SceneObject.Name = "mopo" + (View?.ViewId ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SceneObject.Name = "mopo" + view.ViewId.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The race start: a slot for every player bike, then for every police bike. Only the master starts a race.</summary>
