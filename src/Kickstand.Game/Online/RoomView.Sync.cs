@@ -23,6 +23,8 @@ public sealed partial class RoomView
     private bool drivenHere = true;
     private float sendClock;
     private int posesSeen = -1;
+    private Vector3 lastSent;
+    private float lastSentAt;
 
     /// <summary>Owner changes: the copy that drives the object simulates it, every other copy follows kinematically.</summary>
     internal void OwnerChanged()
@@ -86,7 +88,19 @@ public sealed partial class RoomView
         }
 
         var t = Transform;
-        client.SendPose(ViewId, t.Position, t.Rotation, body?.Velocity ?? Vector3.Zero, body?.AngularVelocity ?? Vector3.Zero);
+        var position = t.Position;
+        var now = GameTime.UnscaledNow;
+        var velocity = body is { IsKinematic: false } ? body.Velocity : Moved(position, now);
+        lastSent = position;
+        lastSentAt = now;
+        client.SendPose(ViewId, position, t.Rotation, velocity, body is { IsKinematic: false } ? body.AngularVelocity : Vector3.Zero);
+    }
+
+    // Objects moved by code rather than physics: their velocity from the last two poses sent.
+    private Vector3 Moved(Vector3 position, float now)
+    {
+        var dt = now - lastSentAt;
+        return lastSentAt > 0f && dt > 1e-4f ? (position - lastSent) / dt : Vector3.Zero;
     }
 
     // Dead reckoning from the last pose, closing the gap smoothly; a large gap jumps.

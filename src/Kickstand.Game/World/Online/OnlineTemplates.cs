@@ -42,7 +42,7 @@ public static class OnlineTemplates
         for (var i = 0; i < 3; i++)
         {
             var lamp = Part(root.Transform, PrimitiveType.Sphere, "lamp" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(0f, 4.2f - (0.7f * i), 0.3f), new Vector3(0.55f), lamps[i], "Unlit");
-            lamp.SetActive(i == 0);
+            lamp.SetActive(false);
         }
 
         Part(root.Transform, PrimitiveType.Cube, "housing", new Vector3(0f, 3.5f, 0f), new Vector3(0.8f, 2.3f, 0.5f), new Color(0.1f, 0.1f, 0.12f));

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Kickstand.Engine;
+using Kickstand.Game;
+
+namespace Kickstand.Game.Tests.Online;
+
+public class TrackTests
+{
+    public static TheoryData<int, int, string[]> RoomObjects => new()
+    {
+        { 5, 1, ["multikohde", "multivalot(Clone)", "policecarmulti", "policecarmulti"] },
+        { 5, 0, ["multikohde", "multivalot(Clone)"] },
+        { 8, 1, ["raktori1", "raktori2", "multivalot(Clone)"] },
+        { 9, 1, ["policecarmulti", "policecarmulti"] },
+        { 9, 0, [] },
+        { 11, 1, ["multikohde", "policecarmulti", "policecarmulti"] },
+        { 12, 1, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoomObjects))]
+    public void TheMasterPlacesEachTracksRoomObjectsUnderItsNamesAndTheOthersSeeClones(int scene, int police, string[] names)
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(scene, () =>
+        {
+            Assert.Equal(1, rig.On(0, () => Settings.GetInt("policecarison")));
+            if (police == 0)
+            {
+                rig.Press(0, "Toggle");
+            }
+        });
+        rig.Frames(10);
+        var templates = OnlineTemplates.Names;
+        string[] Objects(int i) => rig.On(i, () => rig.Runtimes[i].GetSystem<RoomConnection>()!.Views.Values
+            .Where(v => v.IsRoomObject).Select(v => v.SceneObject.Name).Order(StringComparer.Ordinal).ToArray());
+        Assert.Equal(names.Order(StringComparer.Ordinal), Objects(0));
+        Assert.All(Objects(1), n => Assert.EndsWith("(Clone)", n));
+        Assert.Equal(names.Length, Objects(1).Length);
+        Assert.All(Objects(1), n => Assert.Contains(n[..^"(Clone)".Length], templates));
+    }
+
+    [Theory]
+    [InlineData(5, 90f)]
+    [InlineData(8, 90f)]
+    [InlineData(9, 0f)]
+    [InlineData(11, 90f)]
+    [InlineData(12, 0f)]
+    public void ThreePlayersStartingTogetherShareTheSpawnAtSixMetresWithTheTracksYaw(int scene, float yaw)
+    {
+        using var rig = new OnlineRig(3);
+        rig.IntoTrack(scene);
+        for (var i = 0; i < 3; i++)
+        {
+            var k = i;
+            rig.On(k, () =>
+            {
+                var spawn = SceneObject.Find("spawnplace")!.Transform.Position;
+                var mine = rig.Client(k)!.Objects.Values.Single(o => o.Owner == rig.Client(k)!.LocalActor && !o.IsRoomObject);
+                Assert.Equal(spawn + new Vector3(0f, 0f, 6f), mine.Position);
+                var euler = Rot.ToEuler(mine.Rotation);
+                Assert.Equal(yaw, euler.Y, 2f);
+                Assert.StartsWith("mopo", TrackRig.Mine().Name);
+                Assert.Equal("mopo" + mine.ViewId, TrackRig.Mine().Name);
+            });
+        }
+    }
+
+    [Fact]
+    public void AChatLineBecomesTheNicknameInTheOthersListAndTagWithinFiveSeconds()
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(5);
+        rig.On(0, () =>
+        {
+            SceneObject.Find(sendmessage.FieldName)!.GetComponent<InputField>()!.Text = "Hi";
+            Assert.True(rig.Runtimes[0].Ui.Click(OnlineTrackUi.SendButtonName));
+        });
+        rig.Frames(2);
+        Assert.Equal("", rig.On(0, () => SceneObject.Find(sendmessage.FieldName)!.GetComponent<InputField>()!.Text));
+        rig.Frames(260);
+        rig.On(1, () =>
+        {
+            Assert.Contains("(Score:0) Rider1: Hi*", SceneObject.Find("playerlistss")!.GetComponent<Text>()!.Value);
+            var other = TrackRig.Bikes().Single(b => !b.GetComponent<RoomView>()!.IsMine);
+            var tag = other.Transform.GetChild(BikeNameTag.ChildIndex);
+            Assert.True(tag.SceneObject.ActiveSelf);
+            Assert.Equal(new Vector3(0f, 2f, 0f), tag.LocalPosition);
+            Assert.Equal("Rider1: Hi*'", tag.GetComponent<TextMesh>()!.Text);
+        });
+    }
+
+    [Theory]
+    [InlineData("", "Rider1: *")]
+    [InlineData("<b>x</b>", "Rider1: <b>x</b>*")]
+    public void AnyLineGoesOutAsPlainText(string line, string nickname)
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(12);
+        rig.On(0, () =>
+        {
+            var manager = RoomGameManager.Current!;
+            manager.mymessage = line;
+            manager.laitaviesti();
+        });
+        rig.Until(() => rig.Client(1)!.PlayerList[0].NickName == nickname, "the nickname on B");
+    }
+
+    [Fact]
+    public void OfflineBikesHaveNoView()
+    {
+        using var rig = new OnlineRig(1);
+        rig.Load(0, "1");
+        rig.Frames(3);
+        rig.On(0, () =>
+        {
+            var bike = SceneObject.Find("mopo")!.GetComponent<BikeControl>()!;
+            Assert.Null(bike.roomView);
+            Assert.Null(bike.GetComponent<RoomView>());
+            Assert.True(bike.roomViewIsMine);
+        });
+    }
+}
