@@ -5,14 +5,19 @@ namespace Kickstand.Game.Tests.Online;
 
 internal static class TrackRig
 {
-    /// <summary>Every runtime through the lobby into one room "R" (runtime 0 first, so it is master), then the master loads the track.</summary>
-    public static void IntoTrack(this OnlineRig rig, int scene, Action? beforeStart = null)
+    /// <summary>Every runtime through the lobby (the master's lobby visit runs <c>inLobby</c>) into one room "R" (runtime 0 first, so it is master), then the master loads the track.</summary>
+    public static void IntoTrack(this OnlineRig rig, int scene, Action? inLobby = null)
     {
         for (var i = 0; i < rig.Runtimes.Count; i++)
         {
             rig.Load(i, LobbyScene.Name);
             var k = i;
             rig.Until(() => rig.On(k, () => SceneObject.Find("SelectionPanel") is not null), $"runtime {k} connected");
+            if (k == 0)
+            {
+                inLobby?.Invoke();
+            }
+
             rig.On(k, () =>
             {
                 if (k == 0)
@@ -28,7 +33,6 @@ internal static class TrackRig
         }
 
         rig.Until(() => rig.Client(0)!.PlayerList.Count == rig.Runtimes.Count, "everyone in the room");
-        beforeStart?.Invoke();
         rig.On(0, () => rig.Client(0)!.LoadSceneForAll(OnlineTracks.NameOf(scene)));
         var n = rig.Runtimes.Count;
         rig.Until(() => Enumerable.Range(0, n).All(i => rig.On(i, () => Scenes.ActiveIndex == scene && Bikes().Count == n)), $"{n} bikes on every runtime in scene {scene}");
