@@ -11,9 +11,14 @@ public sealed partial class BikeControl
 
     private static RoomClient? RoomClient => RoomConnection.ClientOf(Runtime.Current);
 
-    // Creation: the view of an online copy, whose identity the room has set by now; offline bikes have none.
+    // Creation: the view of an online copy, whose identity the room has set by now (unless one was given); offline bikes have none.
     private void TakeRoomView()
     {
+        if (roomView is not null)
+        {
+            return;
+        }
+
         var view = IsOnlineScene(Scenes.ActiveIndex) ? GetComponent<RoomView>() : null;
         view?.TakeSpawning();
         roomView = view;
@@ -52,7 +57,9 @@ public sealed partial class BikeControl
             return;
         }
 
+        // Slots go to bikes only: other objects tagged "police" (a police car's catch zone) get none.
         respawns = SceneObject.FindAllWithTag("player");
+        respawns.RemoveAll(o => o.GetComponent<BikeControl>() is null);
         var players = respawns.Count;
         for (var i = 0; i < players; i++)
         {
@@ -60,6 +67,7 @@ public sealed partial class BikeControl
         }
 
         respawns = SceneObject.FindAllWithTag("police");
+        respawns.RemoveAll(o => o.GetComponent<BikeControl>() is null);
         for (var j = 0; j < respawns.Count; j++)
         {
             respawns[j].GetComponent<RoomView>()?.RPC("startracee", RoomTarget.All, players + j);
@@ -84,6 +92,7 @@ public sealed partial class BikeControl
             return;
         }
 
+        Log.Info($"{Name}: race start, slot {mynumber}");
         Spawner()?.spawnkisaalkaa();
         var place = spawnplace ?? SceneObject.Find("spawnplace")?.Transform;
         if (place is not null)
@@ -103,7 +112,10 @@ public sealed partial class BikeControl
         SendMessage("startracee2");
     }
 
-    public IEnumerator startracee2()
+    /// <summary>Message "startracee2": the countdown of the race start.</summary>
+    public void startracee2() => StartRoutine(Countdown());
+
+    private IEnumerator Countdown()
     {
         yield return Wait.Seconds(1f);
         Spawner()?.spawnkisaalkaa2();
@@ -146,8 +158,10 @@ public sealed partial class BikeControl
         }
         else if (call.SenderActor == client.LocalActor)
         {
-            Spawner()?.spawncoinsbowling2();
-            Spawner()?.spawncheckpointreset();
+            // This copy is another player's bike and did no scene look-ups of its own.
+            var spawner = SceneObject.Find(Game.bikespawn.ObjectName)?.GetComponent<bikespawn>();
+            spawner?.spawncoinsbowling2();
+            spawner?.spawncheckpointreset();
             client.SetLocalScore(0);
         }
     }

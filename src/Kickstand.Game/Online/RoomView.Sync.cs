@@ -15,7 +15,7 @@ public sealed partial class RoomView
     private const float Correction = 10f;
 
     // Dead reckoning looks no further ahead than this when poses stop coming.
-    private const double MaxExtrapolation = 0.5;
+    private const float MaxExtrapolation = 0.5f;
 
     private RigidBody? body;
     private bool bodyLooked;
@@ -25,6 +25,7 @@ public sealed partial class RoomView
     private int posesSeen = -1;
     private Vector3 lastSent;
     private float lastSentAt;
+    private float clockGap = float.MaxValue;
 
     /// <summary>Owner changes: the copy that drives the object simulates it, every other copy follows kinematically.</summary>
     internal void OwnerChanged()
@@ -93,7 +94,7 @@ public sealed partial class RoomView
         var velocity = body is { IsKinematic: false } ? body.Velocity : Moved(position, now);
         lastSent = position;
         lastSentAt = now;
-        client.SendPose(ViewId, position, t.Rotation, velocity, body is { IsKinematic: false } ? body.AngularVelocity : Vector3.Zero);
+        client.SendPose(ViewId, now, position, t.Rotation, velocity, body is { IsKinematic: false } ? body.AngularVelocity : Vector3.Zero);
     }
 
     // Objects moved by code rather than physics: their velocity from the last two poses sent.
@@ -112,10 +113,17 @@ public sealed partial class RoomView
             return;
         }
 
-        var client = RoomConnection.ClientOf(Runtime.Current);
-        var age = client is null ? 0.0 : Math.Clamp(client.Now - o.PoseTime, 0.0, MaxExtrapolation);
-        var target = o.Position + (o.Velocity * (float)age);
-        var spin = o.AngularVelocity * (float)age;
+        // A pose's age: now less its send time moved onto this clock by the smallest gap seen between sending and
+        // arrival, so a pose that waited in the network is not taken for a fresh one.
+        var now = GameTime.UnscaledNow;
+        if (o.PoseCount != posesSeen)
+        {
+            clockGap = Math.Min(clockGap, now - o.PoseSentAt);
+        }
+
+        var age = Math.Clamp(now - (o.PoseSentAt + clockGap), 0f, MaxExtrapolation);
+        var target = o.Position + (o.Velocity * age);
+        var spin = o.AngularVelocity * age;
         var targetRotation = spin.LengthSquared() > 1e-8f
             ? Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length()) * o.Rotation)
             : o.Rotation;

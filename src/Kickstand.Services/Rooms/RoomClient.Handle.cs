@@ -355,6 +355,7 @@ public sealed partial class RoomClient
     private void Pose(ref PacketReader r)
     {
         var view = r.Int();
+        var time = r.Finite();
         var position = r.Vector();
         var rotation = r.Rotation();
         var velocity = r.Vector();
@@ -364,6 +365,7 @@ public sealed partial class RoomClient
             return;
         }
 
+        o.PoseSentAt = time;
         o.Position = position;
         o.Rotation = rotation;
         o.Velocity = velocity;

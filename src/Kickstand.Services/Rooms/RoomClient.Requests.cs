@@ -205,12 +205,12 @@ public sealed partial class RoomClient
         }
     }
 
-    /// <summary>Sends the pose of an object this client drives; unreliable, the newest wins.</summary>
-    public void SendPose(int viewId, Vector3 position, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity)
+    /// <summary>Sends the pose of an object this client drives at <paramref name="time"/> on its own clock; unreliable, the newest wins.</summary>
+    public void SendPose(int viewId, float time, Vector3 position, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity)
     {
         if (InRoom)
         {
-            w.Start(RoomMessage.Pose).Int(viewId).Vector(position).Rotation(rotation).Vector(velocity).Vector(angularVelocity);
+            w.Start(RoomMessage.Pose).Int(viewId).Float(time).Vector(position).Rotation(rotation).Vector(velocity).Vector(angularVelocity);
             Send(DeliveryMethod.Sequenced);
         }
     }

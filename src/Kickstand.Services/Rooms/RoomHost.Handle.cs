@@ -297,6 +297,7 @@ public sealed partial class RoomHost
             case RoomMessage.Pose:
             {
                 var view = r.Int();
+                var time = r.Finite();
                 var position = r.Vector();
                 var rotation = r.Rotation();
                 var velocity = r.Vector();
@@ -307,7 +308,7 @@ public sealed partial class RoomHost
                     o.Rotation = rotation;
                     o.Velocity = velocity;
                     o.AngularVelocity = angular;
-                    w.Start(RoomMessage.PoseOf).Int(view).Vector(position).Rotation(rotation).Vector(velocity).Vector(angular);
+                    w.Start(RoomMessage.PoseOf).Int(view).Float(time).Vector(position).Rotation(rotation).Vector(velocity).Vector(angular);
                     SendRoom(hp.Room!, hp.Seat, DeliveryMethod.Sequenced);
                 }
 

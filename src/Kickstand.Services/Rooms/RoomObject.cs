@@ -41,6 +41,9 @@ public sealed class RoomObject
     /// <summary>Counts the poses received, so a reader can see a new one.</summary>
     public int PoseCount;
 
+    /// <summary>The sender's clock (seconds) when it sent the last pose.</summary>
+    public float PoseSentAt;
+
     /// <summary>Local clock (seconds) at the last pose received.</summary>
     public double PoseTime;
 }

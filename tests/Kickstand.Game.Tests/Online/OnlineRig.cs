@@ -87,6 +87,21 @@ internal sealed class OnlineRig : IDisposable
         }
     }
 
+    /// <summary>One frame on every runtime, held to real time (a frame of game time lasts as long on the wall clock).</summary>
+    public void RealTimeFrame(Stopwatch clock, int frame)
+    {
+        foreach (var rt in Runtimes)
+        {
+            rt.Frame(0.02f);
+        }
+
+        var due = (frame + 1) * 20;
+        while (clock.ElapsedMilliseconds < due)
+        {
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Runs frames until the condition holds (with no runtime current), failing with what it waited for.</summary>
     public int Until(Func<bool> condition, string what, int maxFrames = 600)
     {

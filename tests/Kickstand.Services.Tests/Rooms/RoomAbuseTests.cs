@@ -108,7 +108,7 @@ public class RoomAbuseTests
         {
             "forged sender kind" => w.Start(RoomMessage.CallOf).Int(view).Int(1).Text("startracee").Byte(0),
             "call with a sender field" => w.Start(RoomMessage.Call).Int(view).Byte(0).Text("startracee").Byte(0).Int(1),
-            "pose of another's bike" => w.Start(RoomMessage.Pose).Int(view).Vector(Vector3.One).Rotation(Quaternion.Identity).Vector(Vector3.Zero).Vector(Vector3.Zero),
+            "pose of another's bike" => w.Start(RoomMessage.Pose).Int(view).Float(1f).Vector(Vector3.One).Rotation(Quaternion.Identity).Vector(Vector3.Zero).Vector(Vector3.Zero),
             "destroy of another's bike" => w.Start(RoomMessage.Destroy).Int(view),
             "load without being master" => w.Start(RoomMessage.LoadScene).Text("touchonline"),
             "room flags without being master" => w.Start(RoomMessage.SetRoomFlags).Bool(false).Bool(false),
@@ -118,7 +118,7 @@ public class RoomAbuseTests
             "17 KiB" => Big(w),
             "bad UTF-8" => w.Start(RoomMessage.SetNickname).Byte(2).Byte(0).Byte(0xFF).Byte(0xFE),
             "unknown view" => w.Start(RoomMessage.Call).Int(9999).Byte(0).Text("startracee").Byte(0),
-            "NaN pose" => w.Start(RoomMessage.Pose).Int(view).Float(float.NaN).Vector(Vector3.Zero).Rotation(Quaternion.Identity).Vector(Vector3.Zero).Vector(Vector3.Zero),
+            "NaN pose" => w.Start(RoomMessage.Pose).Int(view).Float(1f).Float(float.NaN).Vector(Vector3.Zero).Rotation(Quaternion.Identity).Vector(Vector3.Zero).Vector(Vector3.Zero),
             _ => w.Start(RoomMessage.Hello).Int(RoomWire.Version).Text("again"),
         });
         if (abuse == "17 KiB")

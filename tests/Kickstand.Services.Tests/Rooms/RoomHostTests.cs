@@ -128,7 +128,7 @@ public class RoomHostTests
         b.Instantiate("multikohde", Vector3.Zero, Quaternion.Identity, roomObject: true);
         rig.Until(() => b.Objects.Count == 2, "B sees two objects");
         var bike = a.Objects.Values.Single(o => o.Template == "mopo3");
-        a.SendPose(bike.ViewId, new Vector3(5, 0, 7), Quaternion.Identity, new Vector3(10, 0, 0), Vector3.Zero);
+        a.SendPose(bike.ViewId, 0f, new Vector3(5, 0, 7), Quaternion.Identity, new Vector3(10, 0, 0), Vector3.Zero);
         rig.Until(() => b.Objects[bike.ViewId].Position == new Vector3(5, 0, 7), "pose on B");
         Assert.Contains(al.Lines, l => l.StartsWith("spawn multivalot", StringComparison.Ordinal) && l.EndsWith("mine multivalot(Clone)", StringComparison.Ordinal));
 
@@ -165,9 +165,9 @@ public class RoomHostTests
         Assert.Equal(1, a.Objects[bike.ViewId].Owner);
 
         // Now B drives the target, and the master no longer may.
-        a.SendPose(target.ViewId, new Vector3(9, 9, 9), Quaternion.Identity, Vector3.Zero, Vector3.Zero);
+        a.SendPose(target.ViewId, 0f, new Vector3(9, 9, 9), Quaternion.Identity, Vector3.Zero, Vector3.Zero);
         rig.Until(() => rig.HostLog.Any(l => l.Contains($"Pose for view {target.ViewId}, which actor 1 does not own", StringComparison.Ordinal)), "A's pose refused");
-        b.SendPose(target.ViewId, new Vector3(1, 1, 1), Quaternion.Identity, Vector3.Zero, Vector3.Zero);
+        b.SendPose(target.ViewId, 0f, new Vector3(1, 1, 1), Quaternion.Identity, Vector3.Zero, Vector3.Zero);
         rig.Until(() => a.Objects[target.ViewId].Position == Vector3.One, "B's pose");
         Assert.NotEqual(new Vector3(9, 9, 9), b.Objects[target.ViewId].Position);
     }
