@@ -310,7 +310,15 @@ public sealed partial class RoomHost
         List<HostRoom>? empty = null;
         foreach (var room in rooms.Values)
         {
-            room.Seats.RemoveAll(s => !s.Active && now - s.InactiveSince >= room.TimeToLiveMs);
+            for (var i = room.Seats.Count - 1; i >= 0; i--)
+            {
+                var s = room.Seats[i];
+                if (!s.Active && now - s.InactiveSince >= room.TimeToLiveMs)
+                {
+                    room.Seats.RemoveAt(i);
+                }
+            }
+
             if (room.Seats.Count == 0)
             {
                 (empty ??= new()).Add(room);

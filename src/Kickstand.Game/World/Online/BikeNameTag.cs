@@ -17,7 +17,7 @@ public static class BikeNameTag
         tag.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
         var text = tag.AddComponent<TextMesh>();
         text.Text = "";
-        text.CharacterSize = 0.05f;
+        text.CharacterSize = 0.08f;
         text.FontSize = 40;
         text.Anchor = TextAnchor.MiddleCenter;
         text.FaceCamera = true;
