@@ -6,9 +6,10 @@ namespace Kickstand.Game.Tests.Online;
 internal static class TrackRig
 {
     /// <summary>Every runtime through the lobby (the master's lobby visit runs <c>inLobby</c>) into one room "R" (runtime 0 first, so it is master), then the master loads the track.</summary>
-    public static void IntoTrack(this OnlineRig rig, int scene, Action? inLobby = null)
+    public static void IntoTrack(this OnlineRig rig, int scene, Action? inLobby = null, int? players = null)
     {
-        for (var i = 0; i < rig.Runtimes.Count; i++)
+        var n = players ?? rig.Runtimes.Count;
+        for (var i = 0; i < n; i++)
         {
             rig.Load(i, LobbyScene.Name);
             var k = i;
@@ -32,9 +33,8 @@ internal static class TrackRig
             rig.Until(() => rig.Client(k)!.InRoom, $"runtime {k} in the room");
         }
 
-        rig.Until(() => rig.Client(0)!.PlayerList.Count == rig.Runtimes.Count, "everyone in the room");
+        rig.Until(() => rig.Client(0)!.PlayerList.Count == n, "everyone in the room");
         rig.On(0, () => rig.Client(0)!.LoadSceneForAll(OnlineTracks.NameOf(scene)));
-        var n = rig.Runtimes.Count;
         rig.Until(() => Enumerable.Range(0, n).All(i => rig.On(i, () => Scenes.ActiveIndex == scene && Bikes().Count == n)), $"{n} bikes on every runtime in scene {scene}");
     }
 

@@ -120,4 +120,24 @@ public class TrackTests
             Assert.True(bike.roomViewIsMine);
         });
     }
+
+    [Fact]
+    public void ALateJoinerFromTheRoomListLandsInTheRunningTrackAndAllSeeEveryBike()
+    {
+        using var rig = new OnlineRig(3);
+        rig.IntoTrack(8, players: 2);
+        rig.Load(2, LobbyScene.Name);
+        rig.Until(() => rig.On(2, () => SceneObject.Find("SelectionPanel") is not null), "the late rider connected");
+        rig.Press(2, "RoomListButton");
+        rig.Until(() => rig.On(2, () => SceneObject.Find("RoomListEntry(Clone)") is not null), "the running room listed");
+        rig.Press(2, "JoinRoomButton");
+        rig.Until(() => Enumerable.Range(0, 3).All(i => rig.On(i, () => Scenes.ActiveIndex == 8 && TrackRig.Bikes().Count == 3)), "three bikes everywhere");
+        rig.On(2, () =>
+        {
+            var spawn = SceneObject.Find("spawnplace")!.Transform.Position;
+            var mine = rig.Client(2)!.Objects.Values.Single(o => o.Owner == rig.Client(2)!.LocalActor);
+            Assert.Equal(spawn + new Vector3(0f, 0f, 6f), mine.Position);
+            Assert.Equal(3, rig.Runtimes[2].GetSystem<RoomConnection>()!.Views.Values.Count(v => v.IsRoomObject));
+        });
+    }
 }
