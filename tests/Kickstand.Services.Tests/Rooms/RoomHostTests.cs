@@ -126,7 +126,7 @@ public class RoomHostTests
         a.Instantiate("mopo3", new Vector3(1, 2, 3), Quaternion.Identity, localName: "");
         a.Instantiate("multivalot", Vector3.Zero, Quaternion.Identity, roomObject: true, localName: "multivalot(Clone)");
         b.Instantiate("multikohde", Vector3.Zero, Quaternion.Identity, roomObject: true);
-        rig.Until(() => b.Objects.Count == 2, "B sees two objects");
+        rig.Until(() => a.Objects.Count == 2 && b.Objects.Count == 2, "both see two objects");
         var bike = a.Objects.Values.Single(o => o.Template == "mopo3");
         a.SendPose(bike.ViewId, 0f, new Vector3(5, 0, 7), Quaternion.Identity, new Vector3(10, 0, 0), Vector3.Zero);
         rig.Until(() => b.Objects[bike.ViewId].Position == new Vector3(5, 0, 7), "pose on B");
@@ -154,7 +154,7 @@ public class RoomHostTests
         var (b, bl) = rig.InRoom("B", "R");
         a.Instantiate("mopo0", Vector3.Zero, Quaternion.Identity);
         a.Instantiate("multikohde", Vector3.Zero, Quaternion.Identity, roomObject: true);
-        rig.Until(() => b.Objects.Count == 2, "two objects");
+        rig.Until(() => a.Objects.Count == 2 && b.Objects.Count == 2, "two objects on both");
         var bike = b.Objects.Values.Single(o => !o.IsRoomObject);
         var target = b.Objects.Values.Single(o => o.IsRoomObject);
         Assert.Equal(0, target.Owner);
