@@ -12,8 +12,10 @@ public static class RideRegistration
     {
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
+        DeliveryTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
+        ChallengeScene.Register(rt);
     }
 }
