@@ -140,4 +140,22 @@ public class TrackTests
             Assert.Equal(3, rig.Runtimes[2].GetSystem<RoomConnection>()!.Views.Values.Count(v => v.IsRoomObject));
         });
     }
+
+    [Fact]
+    public void WhenNoPlayerHasLivesLeftEveryoneLeavesFiveSecondsLaterAndReachesTheLobby()
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(9);
+
+        // Every player still has the lobby's 3 lives: the race goes on.
+        rig.Frames(30);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.Equal(9, rig.On(i, () => Scenes.ActiveIndex)));
+
+        // Written straight to the room (nothing in the game lowers the lives).
+        rig.On(0, () => rig.Client(0)!.SetLocalProperty("PlayerLives", Kickstand.Services.Rooms.RoomValue.Of(0)));
+        rig.On(1, () => rig.Client(1)!.SetLocalProperty("PlayerLives", Kickstand.Services.Rooms.RoomValue.Of(0)));
+        rig.Frames(200);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.Equal(9, rig.On(i, () => Scenes.ActiveIndex)));
+        rig.Until(() => Enumerable.Range(0, 2).All(i => rig.On(i, () => Scenes.ActiveIndex) == LobbyScene.BuildIndex), "both back in the lobby", 200);
+    }
 }
