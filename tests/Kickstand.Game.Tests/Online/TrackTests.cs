@@ -158,4 +158,21 @@ public class TrackTests
         Assert.All(Enumerable.Range(0, 2), i => Assert.Equal(9, rig.On(i, () => Scenes.ActiveIndex)));
         rig.Until(() => Enumerable.Range(0, 2).All(i => rig.On(i, () => Scenes.ActiveIndex) == LobbyScene.BuildIndex), "both back in the lobby", 200);
     }
+
+    [Fact]
+    public void EscapeAndGarageTakeARiderToTheLobbyAndItsBikeOffTheOthersTrack()
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(11);
+        rig.Until(() => rig.On(1, () => TrackRig.MyBike().ready == 1), "B's bike ready");
+        rig.On(1, () => rig.Runtimes[1].Input.SetKey(Key.Escape, true));
+        rig.Frames();
+        rig.On(1, () => rig.Runtimes[1].Input.SetKey(Key.Escape, false));
+        rig.Frames();
+        rig.Press(1, GameMenuPanel.GarageButtonName);
+        rig.Until(() => rig.On(1, () => Scenes.ActiveIndex) == LobbyScene.BuildIndex, "B in the lobby");
+        rig.Until(() => rig.On(0, () => TrackRig.Bikes().Count) == 1, "B's bike gone from A's track");
+        rig.Until(() => rig.On(1, () => SceneObject.Find("SelectionPanel") is not null), "B logged in again");
+        Assert.Equal(11, rig.On(0, () => Scenes.ActiveIndex));
+    }
 }
