@@ -39,11 +39,6 @@ public sealed class OnlineKeys : Behaviour
                 input.ClearBindings();
             }
 
-            if (input.GetKeyDown(Key.Escape))
-            {
-                field.DeactivateInputField();
-            }
-
             return;
         }
 
@@ -56,6 +51,15 @@ public sealed class OnlineKeys : Behaviour
         if (input.GetKeyDown(Key.Y))
         {
             field.ActivateInputField();
+        }
+    }
+
+    // After every frame step, so the riding controls saw the field still holding the back key.
+    protected override void LateUpdate()
+    {
+        if (field is { IsFocused: true } && Runtime.Current.Input.GetKeyDown(Key.Escape))
+        {
+            field.DeactivateInputField();
         }
     }
 

@@ -175,4 +175,47 @@ public class TrackTests
         rig.Until(() => rig.On(1, () => SceneObject.Find("SelectionPanel") is not null), "B logged in again");
         Assert.Equal(11, rig.On(0, () => Scenes.ActiveIndex));
     }
+
+    [Fact]
+    public void YOpensTheChatEnterSendsItEscapeLeavesItAndMeanwhileNoRidingKeyActs()
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(5);
+        rig.Until(() => rig.On(0, () => TrackRig.MyBike().ready == 1), "A's bike ready");
+        var input = rig.Runtimes[0].Input;
+        void Key1(Key key)
+        {
+            rig.On(0, () => input.SetKey(key, true));
+            rig.Frames();
+            rig.On(0, () => input.SetKey(key, false));
+            rig.Frames();
+        }
+
+        bool Focused() => rig.On(0, () => SceneObject.Find(sendmessage.FieldName)!.GetComponent<InputField>()!.IsFocused);
+        bool Paused() => rig.On(0, () => SceneObject.Find("gamemenu")!.Transform.LocalPosition == Vector3.Zero);
+        Key1(Key.Y);
+        Assert.True(Focused());
+
+        // W held while typing moves nothing; the letters go into the line.
+        var at = rig.On(0, () => TrackRig.Mine().Transform.Position);
+        rig.On(0, () => input.SetKey(Key.W, true));
+        rig.On(0, () => input.TypeText("Hi"));
+        rig.Frames(60);
+        rig.On(0, () => input.SetKey(Key.W, false));
+        Assert.True(Vector3.Distance(at, rig.On(0, () => TrackRig.Mine().Transform.Position)) < 0.3f, "the bike stayed");
+        rig.On(0, () => input.TypeText("\n"));
+        rig.On(0, () => input.SetKey(Key.Enter, true));
+        rig.Frames();
+        rig.On(0, () => input.SetKey(Key.Enter, false));
+        rig.Until(() => rig.Client(1)!.PlayerList[0].NickName == "Rider1: Hi*", "the line on B");
+        Assert.False(Focused());
+
+        Key1(Key.Y);
+        Assert.True(Focused());
+        Key1(Key.Escape);
+        Assert.False(Focused());
+        Assert.False(Paused(), "Escape left the line without pausing the ride");
+        Key1(Key.Escape);
+        Assert.True(Paused());
+    }
 }
