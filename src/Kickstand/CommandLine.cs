@@ -28,12 +28,16 @@ internal sealed class CommandLine
     /// <summary>The backend server to use instead of the key "backendurl".</summary>
     public string? Backend { get; private set; }
 
+    /// <summary>The room host to join instead of the key "roomserver".</summary>
+    public string? Rooms { get; private set; }
+
     public const string Usage =
         "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--set key=int:5 ...] [--screenshot FILE --frames N]\n" +
         "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
         "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]\n" +
         "       the window also takes --input FILE (with FRAME screenshot FILE events)\n" +
-        "       both take --backend URL (the backend server, e.g. http://127.0.0.1:5080; by default the local backend)";
+        "       both take --backend URL (the backend server, e.g. http://127.0.0.1:5080; by default the local backend)\n" +
+        "       and --rooms HOST:PORT (the room host the lobby joins, e.g. 127.0.0.1:7778)";
 
     public static CommandLine Parse(string[] args)
     {
@@ -95,6 +99,14 @@ internal sealed class CommandLine
                     if (!Kickstand.Game.BackendConnection.TryParseUrl(c.Backend, out _))
                     {
                         throw new ArgumentException($"--backend '{c.Backend}' is not an http or https address");
+                    }
+
+                    break;
+                case "--rooms":
+                    c.Rooms = Next();
+                    if (!Kickstand.Game.LobbyMainPanel.TryParseAddress(c.Rooms, out _, out _))
+                    {
+                        throw new ArgumentException($"--rooms '{c.Rooms}' is not HOST:PORT");
                     }
 
                     break;

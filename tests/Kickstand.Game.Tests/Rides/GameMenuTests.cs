@@ -139,7 +139,11 @@ public class GameMenuTests
     [Fact]
     public void WithoutTheLobbyInTheBuildTheOnlineGarageButtonChangesNothingButOneLogLine()
     {
-        using var host = new RideSceneHost("5", register: LabAs(5));
+        using var host = new RideSceneHost("5", register: rt =>
+        {
+            LabAs(5)(rt);
+            rt.SceneCatalog.Remove(4);
+        });
         RideThenPause(host);
         var lines = host.Lines();
         var odometer = Settings.GetFloat(Keys.Odometer);

@@ -41,6 +41,7 @@ public static class BikeTemplates
         var half = wheelbase * 0.5f;
         var r = WheelRadius;
         var root = new SceneObject(NameOf(m.Number)) { Tag = m.Tag };
+        root.AddComponent<RoomView>();
 
         var mainBody = Empty(root.Transform, "MainBody", new Vector3(0f, -RideHeight, -half));
         var mainBody2 = Empty(mainBody.Transform, "MainBody2", new Vector3(0f, 0f, wheelbase));
@@ -97,6 +98,7 @@ public static class BikeTemplates
 
         // The blob shadow lies on the ground under the wheels, last among the root's children.
         BlobShadow.Add(root.Transform, new Vector3(0f, -RideHeight + 0.03f, 0f), wheelbase + 0.7f, 0.8f, keepFlat: true);
+        BikeNameTag.Add(root.Transform);
         return root;
     }
 

@@ -74,6 +74,7 @@ public static class GarageScene
 
         PaintBooth.Build(stand.Helmet);
         var canvas = GarageUi.Build();
+        OnlineButton.Build(canvas.Transform);
 
         var place = new SceneObject(rendercamera.ObjectName);
         place.Transform.Position = RenderPlace;
