@@ -96,14 +96,28 @@ public sealed partial class DesktopRenderer
         var height = Math.Max(1, (int)rect.Height);
         var source = EffectImage(0, width, height);
         var destination = EffectImage(1, width, height);
-        Raylib.BeginTextureMode(Target(source)!.Value);
+        var scene = Target(source)!.Value;
+        sceneFogInPass = EffectsDrawFog();
+        Raylib.BeginTextureMode(scene);
         DrawScene(camera, 0, 0, width, height, width, height);
         Raylib.EndTextureMode();
+        sceneFogInPass = false;
 
-        foreach (var effect in effects)
+        // Every pass of the chain sees the scene's depth, whichever image it reads.
+        passCamera = camera;
+        passDepth = scene.Depth.Id;
+        try
         {
-            runtime.Render.RunImageEffect(effect, source, destination);
-            (source, destination) = (destination, source);
+            foreach (var effect in effects)
+            {
+                runtime.Render.RunImageEffect(effect, source, destination);
+                (source, destination) = (destination, source);
+            }
+        }
+        finally
+        {
+            passCamera = null;
+            passDepth = 0;
         }
 
         var result = Target(source)!.Value;
@@ -164,7 +178,7 @@ public sealed partial class DesktopRenderer
             return null;
         }
 
-        var rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        var rt = ReferenceEquals(texture, effectImages[0]) ? LoadTargetWithDepth(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         targets[texture] = new TargetEntry { Target = rt, Version = texture.Version, LastUsedFrame = frame };
         return rt;

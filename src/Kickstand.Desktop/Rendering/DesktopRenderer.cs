@@ -123,6 +123,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         meshes.Clear();
         textures.Clear();
         ReleaseTargets();
+        ReleaseFogPass();
         ReleaseShadowMap();
         ReleaseViewTarget();
         if (skyVao != 0)
