@@ -26,15 +26,28 @@ public sealed partial class DesktopRenderer
         var material = pass.Material;
         if (material.Shading != Graphics.FadeToSkyboxShader || passCamera is not { } camera || passDepth == 0 ||
             FogProgram() is not { } shader || material.GetTexture("_SkyCubemap") is not Cubemap cube ||
-            Target(source) is not { } from || Target(destination) is not { } to || CubeTexture(cube) is not (> 0 and var cubeId))
+            Target(source) is not { } from || CubeTexture(cube) is not (> 0 and var cubeId))
         {
             Blit(source, destination, material);
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(to);
-        Rlgl.Viewport(0, 0, to.Texture.Width, to.Texture.Height);
+        var toOutput = ReferenceEquals(destination, cameraOutput);
+        if (toOutput)
+        {
+            BeginOutput();
+        }
+        else if (Target(destination) is { } to)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(to);
+            Rlgl.Viewport(0, 0, to.Texture.Width, to.Texture.Height);
+        }
+        else
+        {
+            return;
+        }
+
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableColorBlend();
@@ -74,7 +87,15 @@ public sealed partial class DesktopRenderer
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
+        if (toOutput)
+        {
+            EndOutput();
+        }
+        else
+        {
+            Raylib.EndTextureMode();
+        }
+
         Stats.DrawCalls++;
         Stats.FogPasses++;
     }

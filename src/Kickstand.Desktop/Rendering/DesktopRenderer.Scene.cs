@@ -32,7 +32,7 @@ public sealed partial class DesktopRenderer
             var target = camera.TargetTexture is { } t ? Target(t) : null;
             if (effects.Count > 0)
             {
-                DrawThroughEffects(camera, rect, target, targetHeight);
+                DrawThroughEffects(camera, rect, target, targetWidth, targetHeight);
                 return;
             }
 
