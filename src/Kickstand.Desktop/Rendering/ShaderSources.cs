@@ -1,7 +1,7 @@
 namespace Kickstand.Desktop;
 
 /// <summary>GLSL 3.30 sources of the renderer: the lit surface shader, the sky gradient and the shadow depth pass.</summary>
-internal static class ShaderSources
+internal static partial class ShaderSources
 {
     public const int MaxPointLights = 4;
 
