@@ -56,6 +56,7 @@ public static class BikeTemplates
         var rider = BikeRider.Build(mainBody2.Transform, m, wheelbase, r);
         BikeComponents.Build(mainBody2.Transform, m, wheelbase, r);
         BikePartHolders.Build(mainBody2.Transform, m, wheelbase, r);
+        BikeLookHolders.Build(mainBody2.Transform, m, wheelbase, r);
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
 
         BikePaintTags.Apply(root, m);

@@ -75,6 +75,7 @@ public static class GarageMenus
 
         ShopUi.Build();
         UpgradeUi.Build();
+        PartsPagesUi.Build();
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
