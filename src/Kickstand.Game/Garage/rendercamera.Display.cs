@@ -73,6 +73,10 @@ public sealed partial class rendercamera
         }
 
         StartRoutine(nameof(vaihaosat));
+        if (mopo > 0 && mopo == Settings.GetInt(CareerRecord.Model))
+        {
+            StartRoutine(nameof(maalaabike));
+        }
     }
 
     private void FirstStartStage()

@@ -60,6 +60,7 @@ public static class BikeTemplates
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
 
         BikePaintTags.Apply(root, m);
+        BikeColourTags.Apply(root, m, wheelbase, r);
         var effects = WheelEffects(root.Transform);
         var body = root.AddComponent<RigidBody>();
         BikePhysique.Apply(body, m, wheelbase);
