@@ -25,8 +25,8 @@ internal static class BikeColourTags
         var ringColor = new Color(0.85f, 0.85f, 0.88f);
         var rear = Empty(body2.Find("WheelBack/stages")!, "rimring");
         rear.Tag = "rim1";
-        Disc(rear.Transform, "rimringmesh", r * 0.74f, 0.1f, ringColor);
-        Disc(body2.Find("Steer/AxleFront/WheelFront/stages")!, "rimring", r * 0.74f, 0.1f, ringColor).Tag = "rim1";
+        Disc(rear.Transform, "rimringmesh", r * 0.6f, 0.135f, ringColor);
+        Disc(body2.Find("Steer/AxleFront/WheelFront/stages")!, "rimring", r * 0.6f, 0.135f, ringColor).Tag = "rim1";
 
         switch (m.Number)
         {

@@ -145,7 +145,7 @@ public static class BikeTemplates
 
         for (var s = 0; s < 5; s++)
         {
-            var rimStage = Disc(stages.Transform, $"rim{s}", r * 0.7f, 0.11f, s == 0 ? rim : Color.FromHsv(s * 0.2f, 0.7f, 0.9f));
+            var rimStage = Disc(stages.Transform, $"rim{s}", r * 0.7f, 0.128f, s == 0 ? rim : Color.FromHsv(s * 0.2f, 0.7f, 0.9f));
             rimStage.SetActive(s == 0);
         }
 

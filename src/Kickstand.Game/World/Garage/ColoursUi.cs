@@ -33,27 +33,28 @@ public static class ColoursUi
 
         var panel = RectTransform.CreateStretched(ColoursMenu.ObjectName, canvas);
         var shade = panel.SceneObject.AddComponent<Image>();
-        shade.Color = new Color(0f, 0f, 0f, 0.35f);
+        shade.Color = new Color(0f, 0f, 0f, 0.08f);
         var menu = panel.SceneObject.AddComponent<ColoursMenu>();
         if (SceneObject.Find("paintmenu") is { } paint)
         {
             panel.Transform.SetSiblingIndex(paint.Transform.GetSiblingIndex());
         }
 
-        var box = RectTransform.Create("colourbox", panel.Transform, Vector2.Zero, new Vector2(1040f, 600f));
+        // Over the top of the view, so the bike stays in sight while it is painted.
+        var box = RectTransform.Create("colourbox", panel.Transform, new Vector2(0f, 170f), new Vector2(1040f, 340f));
         var back = box.SceneObject.AddComponent<Image>();
-        back.Sprite = HudArt.Panel(1040, 600, 32f);
+        back.Sprite = HudArt.Panel(1040, 340, 28f);
         back.Color = GarageMenus.PanelBox;
         var b = box.Transform;
-        At(Text("colourstitle", b, HudCorner.BottomLeft, default, default, "Colours", 30), new Vector2(-330f, 260f), new Vector2(300f, 50f));
+        At(Text("colourstitle", b, HudCorner.BottomLeft, default, default, "Colours", 30), new Vector2(-380f, 136f), new Vector2(200f, 44f));
         var close = Button("colourspanelclose", b, HudCorner.BottomLeft, default, new Vector2(110f, 48f), "Close", GarageMenus.CloseColor, 20);
-        At(close, new Vector2(450f, 262f), new Vector2(110f, 48f));
+        At(close, new Vector2(450f, 136f), new Vector2(110f, 48f));
         close.OnClick.AddListener(menu.Close);
         var presetTab = Button("colourstab0", b, HudCorner.BottomLeft, default, new Vector2(150f, 40f), "Preset", GarageUi.Plain, 18);
-        At(presetTab, new Vector2(-20f, 262f), new Vector2(150f, 40f));
+        At(presetTab, new Vector2(-120f, 136f), new Vector2(150f, 40f));
         presetTab.OnClick.AddListener(() => menu.Page(ColoursMenu.Preset));
         var careerTab = Button("colourstab1", b, HudCorner.BottomLeft, default, new Vector2(150f, 40f), "Career paint", GarageUi.Plain, 18);
-        At(careerTab, new Vector2(150f, 262f), new Vector2(150f, 40f));
+        At(careerTab, new Vector2(50f, 136f), new Vector2(150f, 40f));
         careerTab.OnClick.AddListener(() => menu.Page(ColoursMenu.Career));
         menu.careertab = careerTab.SceneObject;
 
@@ -83,12 +84,12 @@ public static class ColoursUi
 
     private static Transform PresetPage(Transform box, ColoursMenu menu)
     {
-        var page = RectTransform.Create("presetpage", box, new Vector2(0f, -20f), new Vector2(1000f, 500f)).Transform;
+        var page = RectTransform.Create("presetpage", box, new Vector2(0f, -20f), new Vector2(1000f, 280f)).Transform;
         for (var a = 0; a < Rows.Length; a++)
         {
-            var y = 150f - (a * 110f);
+            var y = 84f - (a * 64f);
             At(Text(Keys.Join("presetlabel", a), page, HudCorner.BottomLeft, default, default, Rows[a], 20, TextAnchor.MiddleLeft), new Vector2(-430f, y), new Vector2(120f, 40f));
-            var row = RectTransform.Create(Keys.Join("presetrow", a), page, new Vector2(60f, y), new Vector2(860f, 70f));
+            var row = RectTransform.Create(Keys.Join("presetrow", a), page, new Vector2(60f, y), new Vector2(860f, 64f));
             var content = row.SceneObject.AddComponent<paintcontentparent>();
             menu.rows.Add(content);
             for (var n = 1; n <= selectpaint.Keep; n++)
@@ -108,9 +109,8 @@ public static class ColoursUi
         save.Transform.SetParent(page, keepWorld: false);
         var rt = save.GetComponent<RectTransform>()!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = new Vector2(0f, -200f);
-        rt.SizeDelta = new Vector2(240f, 64f);
-        save.Transform.LocalPosition = new Vector3(0f, -200f, 0f);
+        rt.AnchoredPosition = new Vector2(0f, -118f);
+        rt.SizeDelta = new Vector2(240f, 52f);
         var price = Label(save.Transform, "savepaintprice", "0", 16);
         price.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -14f);
         price.Transform.SetSiblingIndex(1);
@@ -126,9 +126,9 @@ public static class ColoursUi
 
     private static Transform CareerPage(Transform box, ColoursMenu menu)
     {
-        var page = RectTransform.Create("careerpage", box, new Vector2(0f, -20f), new Vector2(1000f, 500f)).Transform;
+        var page = RectTransform.Create("careerpage", box, new Vector2(0f, -20f), new Vector2(1000f, 280f)).Transform;
         var back = page.SceneObject.AddComponent<Image>();
-        back.Sprite = HudArt.Panel(1000, 500, 24f);
+        back.Sprite = HudArt.Panel(1000, 280, 24f);
         back.Color = GarageMenus.PanelBox;
         var painter = SceneObject.Find("savepaintbutton")!.GetComponent<sliderpaintchange>()!;
         painter.price = CareerPrice;
@@ -143,7 +143,8 @@ public static class ColoursUi
         {
             var area = i;
             var button = Button(Areas[i].Name, page, HudCorner.BottomLeft, default, new Vector2(180f, 50f), Areas[i].Label, Color.White, 20);
-            At(button, new Vector2(-300f + (i * 200f), 160f), new Vector2(180f, 50f));
+            At(button, new Vector2(-300f + (i * 200f), 90f), new Vector2(180f, 50f));
+            button.GetComponentInChildren<Text>()!.Color = new Color(0.08f, 0.09f, 0.12f);
             button.OnClick.AddListener(area switch
             {
                 0 => painter.isbody,
@@ -156,15 +157,15 @@ public static class ColoursUi
         for (var v = 2; v <= Colours.Length + 1; v++)
         {
             var value = v;
-            var swatch = Swatch(page, Keys.Join("careerpaint", v), new Vector2(-360f + ((v - 2) * 72f), 40f), Colours[v - 2], null);
+            var swatch = Swatch(page, Keys.Join("careerpaint", v), new Vector2(-360f + ((v - 2) * 72f), 10f), Colours[v - 2], null);
             swatch.OnClick.AddListener(() => painter.paintnow(value));
         }
 
         var stock = Button("careerstock", page, HudCorner.BottomLeft, default, new Vector2(180f, 56f), "Stock", GarageUi.Plain, 20);
-        At(stock, new Vector2(-220f, -120f), new Vector2(180f, 56f));
+        At(stock, new Vector2(-220f, -90f), new Vector2(180f, 56f));
         stock.OnClick.AddListener(painter.resetcolors);
         var save = Button("savecareerpaint", page, HudCorner.BottomLeft, default, new Vector2(260f, 64f), "Save  " + buyupgrade.PriceText(CareerPrice), GarageUi.Accent, 20);
-        At(save, new Vector2(120f, -120f), new Vector2(260f, 64f));
+        At(save, new Vector2(120f, -90f), new Vector2(260f, 64f));
         save.OnClick.AddListener(menu.SaveCareer);
         return page;
     }
@@ -180,8 +181,8 @@ public static class ColoursUi
         swatch.Sprite = HudArt.Disc(128);
         swatch.Color = colour;
         swatch.RaycastTarget = false;
-        var text = Label(swatch.Transform, "selecttext", "Select", 11, new Color(1f, 1f, 1f, 0.8f));
-        text.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -40f);
+        var text = Label(swatch.Transform, "selecttext", "Select", 10, new Color(1f, 1f, 1f, 0.7f));
+        text.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -14f);
         if (label is not null)
         {
             Label(rt.Transform, "keeptext", label, 14);

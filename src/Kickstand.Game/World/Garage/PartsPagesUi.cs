@@ -81,9 +81,9 @@ public static class PartsPagesUi
             back.Sprite = HudArt.Panel(420, 60, 14f);
             back.Color = new Color(0.2f, 0.23f, 0.28f, 0.9f);
             var r = row.Transform;
-            At(Text("engineprice", r, HudCorner.BottomLeft, default, default, "", 20, TextAnchor.MiddleRight), new Vector2(110f, 0f), new Vector2(120f, 50f));
-            At(Text("enginelabel", r, HudCorner.BottomLeft, default, default, EngineLabels[i], 20, TextAnchor.MiddleLeft), new Vector2(-130f, 0f), new Vector2(150f, 50f));
-            At(Text("enginelevel", r, HudCorner.BottomLeft, default, default, "", 18), new Vector2(-10f, 0f), new Vector2(80f, 50f));
+            At(Text("engineprice", r, HudCorner.BottomLeft, default, default, "", 20, TextAnchor.MiddleRight), new Vector2(135f, 0f), new Vector2(120f, 50f));
+            At(Text("enginelabel", r, HudCorner.BottomLeft, default, default, EngineLabels[i], 20, TextAnchor.MiddleLeft), new Vector2(-70f, 0f), new Vector2(150f, 50f));
+            At(Text("enginelevel", r, HudCorner.BottomLeft, default, default, "", 18), new Vector2(40f, 0f), new Vector2(80f, 50f));
             var minus = Button(Keys.Join("enginerow", i) + "minus", r, HudCorner.BottomLeft, default, new Vector2(44f, 44f), "-", GarageUi.Plain, 24);
             At(minus, new Vector2(-185f, 0f), new Vector2(44f, 44f));
             var lower = minus.SceneObject.AddComponent<minuslevel>();
