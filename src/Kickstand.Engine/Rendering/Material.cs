@@ -10,7 +10,7 @@ namespace Kickstand.Engine;
 /// "VertexColor" (flat-lit, tinted by the mesh's vertex colours), "Standard" (drawn as "Lit") and "Mobile/VertexLit" (lit
 /// per vertex, receives no shadows). Vertex colours tint every shading.
 /// </summary>
-public sealed class Material
+public sealed partial class Material
 {
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
@@ -35,6 +35,7 @@ public sealed class Material
         TextureOffset = source.TextureOffset;
         DoubleSided = source.DoubleSided;
         renderQueue = source.renderQueue;
+        CopyProperties(source);
     }
 
     public string Name { get; set; }
