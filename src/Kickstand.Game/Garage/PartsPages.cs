@@ -68,7 +68,7 @@ public sealed class PartsPages : Behaviour
     protected override void Update()
     {
         // The shown model changed under the looks page: its options load again.
-        if (current == Looks && Transform.Parent is { } menu && menu.LocalPosition.X < 5000f && GetSave() is { } save && save.LoadedFor >= 0 && Garage() is { } garage && garage.mopo != save.LoadedFor)
+        if (current == Looks && Transform.Parent is { } menu && menu.LocalPosition.X < 5000f && GetSave() is { } s && s.LoadedFor >= 0 && Garage() is { } g && g.mopo != s.LoadedFor)
         {
             EnterLooks();
         }
@@ -76,21 +76,24 @@ public sealed class PartsPages : Behaviour
 
     private void EnterLooks()
     {
-        var garage = Garage();
-        if (garage is { mopo: > 0 })
+        if (Garage() is { mopo: > 0 } g)
         {
-            garage.activate();
+            g.activate();
         }
 
-        if (GetSave() is { } save)
+        if (GetSave() is { } s)
         {
-            save.clearprizes();
-            save.loadpartss();
-            save.avaalukot();
+            s.clearprizes();
+            s.loadpartss();
+            s.avaalukot();
         }
     }
 
-    private static saveparts? GetSave() => SceneObject.Find(saveparts.ObjectName)?.GetComponent<saveparts>();
+    private saveparts? save;
+    private rendercamera? garage;
 
-    private static rendercamera? Garage() => SceneObject.Find(rendercamera.ObjectName)?.GetComponent<rendercamera>();
+    // Looked up once (the frame check runs every frame on the looks page).
+    private saveparts? GetSave() => save is { IsDestroyed: false } ? save : save = SceneObject.Find(saveparts.ObjectName)?.GetComponent<saveparts>();
+
+    private rendercamera? Garage() => garage is { IsDestroyed: false } ? garage : garage = SceneObject.Find(rendercamera.ObjectName)?.GetComponent<rendercamera>();
 }
