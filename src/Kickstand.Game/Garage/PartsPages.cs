@@ -67,8 +67,25 @@ public sealed class PartsPages : Behaviour
 
     protected override void Update()
     {
+        if (current != Looks || Transform.Parent is not { } menu)
+        {
+            return;
+        }
+
+        // Another menu moved the panel away: the looks visit ends and the display bike comes back.
+        if (menu.LocalPosition.X >= 5000f)
+        {
+            Closed();
+            if (SceneObject.Find("mopo33") is not null && Garage() is { maalaanyt: 0 } garage)
+            {
+                garage.loadmymoped();
+            }
+
+            return;
+        }
+
         // The shown model changed under the looks page: its options load again.
-        if (current == Looks && Transform.Parent is { } menu && menu.LocalPosition.X < 5000f && GetSave() is { } s && s.LoadedFor >= 0 && Garage() is { } g && g.mopo != s.LoadedFor)
+        if (GetSave() is { } s && s.LoadedFor >= 0 && Garage() is { } g && g.mopo != s.LoadedFor)
         {
             EnterLooks();
         }

@@ -56,6 +56,17 @@ public sealed class VisualPartsTests
     }
 
     [Fact]
+    public void AnotherMenuEndsTheLooksVisit()
+    {
+        using var g = Open(5, 0);
+        g.Press("opensellmenu");
+        g.Steps(3);
+        Assert.Null(SceneObject.Find("mopo33"));
+        Assert.NotNull(SceneObject.Find("mopo1"));
+        Assert.Equal(PartsPages.Upgrades, SceneObject.Find("partstabs")!.GetComponent<PartsPages>()!.Current);
+    }
+
+    [Fact]
     public void PickingAnUnpaidOptionPricesItAndAPaidOneIsFree()
     {
         using var g = Open(2, 0, s => s.SetInt("2exhaustpaid2", 1));
