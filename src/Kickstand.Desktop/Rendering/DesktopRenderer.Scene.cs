@@ -315,7 +315,7 @@ public sealed partial class DesktopRenderer
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
         {
             var m = item.Material;
-            var variant = LitShader.Variant(item.Mode, m.MainTexture is not null, shadowActive && item.Mode != LitShader.ModeUnlit, pointCount > 0, fog);
+            var variant = LitShader.Variant(item.Mode, m.MainTexture is not null, shadowActive && item.Mode is not (LitShader.ModeUnlit or LitShader.ModeVertexLit), pointCount > 0, fog);
             if (variant != lastVariant)
             {
                 lastVariant = variant;

@@ -75,6 +75,8 @@ public static class GarageMenus
 
         ShopUi.Build();
         UpgradeUi.Build();
+        PartsPagesUi.Build();
+        ColoursUi.Build(canvas);
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
