@@ -30,7 +30,7 @@ public static class RideScene
         RideHudExtras.Build(canvas.Transform);
         GameMenuPanel.Build(canvas.Transform);
         Face(canvas.Transform);
-        new SceneObject("Skidmarks");
+        Skidmarks.Create();
         new SceneObject("spawnplace").Transform.Position = start;
 
         var points = new Transform?[spawnPoints.Length];
