@@ -12,6 +12,7 @@ public static class RideRegistration
     {
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
+        SpeedTraps.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);

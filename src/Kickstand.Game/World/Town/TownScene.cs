@@ -51,6 +51,7 @@ public static partial class TownScene
         Highway(statics);
         OpenGround(statics);
         Props(statics);
+        SpeedTraps.Place();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
 
