@@ -52,6 +52,8 @@ public static partial class TownScene
         OpenGround(statics);
         Props(statics);
         SpeedTraps.Place();
+        HiddenItems.Place();
+        RoadWorks.Place();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
 
