@@ -31,6 +31,7 @@ public static class RideScene
         GameMenuPanel.Build(canvas.Transform);
         Face(canvas.Transform);
         Skidmarks.Create();
+        eventtracker.Create();
         new SceneObject("spawnplace").Transform.Position = start;
 
         var points = new Transform?[spawnPoints.Length];

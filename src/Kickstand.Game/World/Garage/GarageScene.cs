@@ -70,6 +70,7 @@ public static class GarageScene
         spawner.coinprefab = RideTemplates.Popup;
         spawner.coinprefab2 = RideTemplates.MessageBox;
         new SceneObject("garagepower").AddComponent<garagepower>();
+        eventtracker.Create();
 
         PaintBooth.Build(stand.Helmet);
         var canvas = GarageUi.Build();
