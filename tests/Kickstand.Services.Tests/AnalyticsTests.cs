@@ -69,11 +69,11 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutADataFolderTheLinesStayInMemory()
+    public async Task WithoutADataFolderTheLinesStayInMemory()
     {
         using var analytics = new JsonlAnalytics(null, logged.Enqueue, new ManualClock(Noon));
         analytics.Send("playday", Values("dayis", 3));
-        analytics.FlushAsync().Wait();
+        await analytics.FlushAsync();
         Assert.Null(analytics.Path);
         Assert.Equal(["""{"time":"2026-12-29T12:00:00.000Z","name":"playday","params":{"dayis":3}}"""], analytics.Lines);
     }
