@@ -13,6 +13,7 @@ public static class RideRegistration
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
         SpeedTraps.Register(rt);
+        PropsLab.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
