@@ -122,8 +122,5 @@ public sealed partial class showoptions2
         Child("garageparent", 2, false);
         Child("garageparent", 0, true);
         DestroyTagged(rendercamera.DisplayTag);
-
-        // The hall left the podium empty and the controller's model at the last slot's; the garage shows its bike again.
-        Garage.loadmymoped();
     }
 }

@@ -19,7 +19,7 @@ public static class GarageMenus
     [
         ("openbikeshop", "Bike shop", 22), ("openparkinghall", "Parking hall", 51), ("openbikemenu", "Bikes", 2221),
         ("openstats", "My stats", 5), ("openboards", "Leaderboards", 6), ("opentasks", "Daily tasks", 512),
-        ("opencoinshop", "Coin shop", 7), ("opennamemenu", "Name", 8), ("opengearbox", "Gearbox", 5221),
+        ("opencoinshop", "Coin shop", 7), ("opennamemenu", "Name", 8), (expertmodee.GearButtonName, "Gearbox", 5221),
         ("opengarageview", "Garage view", 4),
     ];
 
@@ -73,6 +73,8 @@ public static class GarageMenus
             pm.Transform.SetAsLastSibling();
         }
 
+        ShopUi.Build();
+        UpgradeUi.Build();
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
@@ -136,7 +138,7 @@ public static class GarageMenus
     // The play panel: a button per ride and the seven level pages.
     private static void LevelWindow(Transform garage)
     {
-        var window = Panel("levelwindow", garage, "Play", new Vector2(1060f, 620f), 15, showoptions2.Away3).Transform;
+        var window = Panel("levelwindow", garage, "Play", new Vector2(1240f, 680f), 15, showoptions2.Away3).Transform;
         for (var i = 0; i < Rides.Length; i++)
         {
             var (label, number) = Rides[i];
@@ -149,7 +151,7 @@ public static class GarageMenus
         {
             var first = (50 * (p - 1)) + 1;
             var b = Button(Keys.Join("levelpage", p), window, HudCorner.Top, default, new Vector2(140f, 50f), $"Levels {first}-{first + 49}", new Color(0.2f, 0.45f, 0.3f), 16);
-            Center(b, new Vector2(-450f + ((p - 1) * 150f), -250f));
+            Center(b, new Vector2(-450f + ((p - 1) * 150f), -300f));
             var number = 1;
             for (var k = 0; k < p; k++)
             {
@@ -158,6 +160,8 @@ public static class GarageMenus
 
             Bind(b, number);
         }
+
+        LevelPickerUi.Build(window);
     }
 
     // The level list: 50 challenge buttons under "contentlevels", whose local (0, 14809, 0) is the top of the list.
