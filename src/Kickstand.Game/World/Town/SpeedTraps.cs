@@ -12,36 +12,39 @@ public static class SpeedTraps
 {
     public const float PostHeight = 3.6f;
 
-    /// <summary>Trap centres on the road and the road's width across the direction of travel (+X for east-west roads).</summary>
-    public static readonly (Vector3 At, float Yaw, float Width)[] Town =
+    /// <summary>
+    /// Trap centres on the road, the road's width across the direction of travel (+X for east-west roads) and the side
+    /// of the post (−1 the right of travel, +1 the left).
+    /// </summary>
+    public static readonly (Vector3 At, float Yaw, float Width, float Side)[] Town =
     [
-        (new Vector3(700f, 0f, TownScene.HighwayZ), 0f, TownScene.HighwayWidth),
-        (new Vector3(1800f, 0f, TownScene.HighwayZ), 0f, TownScene.HighwayWidth),
-        (new Vector3(-120f, 0f, 0f), 0f, TownScene.StreetWidth),
-        (new Vector3(60f, 0f, 60f), 90f, TownScene.StreetWidth),
+        (new Vector3(700f, 0f, TownScene.HighwayZ), 0f, TownScene.HighwayWidth, -1f),
+        (new Vector3(1800f, 0f, TownScene.HighwayZ), 0f, TownScene.HighwayWidth, -1f),
+        (new Vector3(-120f, 0f, 0f), 0f, TownScene.StreetWidth, 1f),
+        (new Vector3(60f, 0f, 60f), 90f, TownScene.StreetWidth, -1f),
     ];
 
-    public static void Register(Runtime rt) => rt.Templates.Register(nopeuskamera.ObjectName, () => Build(TownScene.StreetWidth));
+    public static void Register(Runtime rt) => rt.Templates.Register(nopeuskamera.ObjectName, () => Build(TownScene.StreetWidth, -1f));
 
     /// <summary>Places the traps of <see cref="Town"/>.</summary>
     public static void Place()
     {
-        foreach (var (at, yaw, width) in Town)
+        foreach (var (at, yaw, width, side) in Town)
         {
-            Place(at, yaw, width);
+            Place(at, yaw, width, side);
         }
     }
 
     /// <summary>One trap across a road of <paramref name="width"/>; yaw 0 spans it along Z (an east-west road).</summary>
-    public static nopeuskamera Place(Vector3 at, float yaw, float width)
+    public static nopeuskamera Place(Vector3 at, float yaw, float width, float side = -1f)
     {
-        var trap = Build(width);
+        var trap = Build(width, side);
         trap.Transform.Position = at;
         trap.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         return trap.GetComponent<nopeuskamera>()!;
     }
 
-    private static SceneObject Build(float width)
+    private static SceneObject Build(float width, float sign)
     {
         var trap = new SceneObject(nopeuskamera.ObjectName);
         var zone = trap.AddComponent<BoxCollider>();
@@ -51,10 +54,10 @@ public static class SpeedTraps
         var camera = trap.AddComponent<nopeuskamera>();
         camera.coinprefab = RideTemplates.Popup;
 
-        var side = -(width * 0.5f) - 1.6f;
+        var side = MathF.Sign(sign == 0f ? -1f : sign) * ((width * 0.5f) + 1.6f);
         var flash = new SceneObject("flash");
         flash.Transform.SetParent(trap.Transform, keepWorld: false);
-        flash.Transform.LocalPosition = new Vector3(-0.5f, PostHeight + 0.2f, side + 0.3f);
+        flash.Transform.LocalPosition = new Vector3(-0.5f, PostHeight + 0.2f, side - (MathF.Sign(side) * 0.3f));
         flash.Transform.LocalRotation = Rot.LookRotation(new Vector3(3f, 0.8f - PostHeight, -side), Vector3.UnitY);
         var lamp = flash.AddComponent<Light>();
         lamp.Type = LightType.Point;
