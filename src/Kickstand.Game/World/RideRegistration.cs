@@ -12,6 +12,7 @@ public static class RideRegistration
     {
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
+        PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);
         SpeedTraps.Register(rt);
         PropsLab.Register(rt);
