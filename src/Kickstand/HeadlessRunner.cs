@@ -41,6 +41,10 @@ internal static class HeadlessRunner
             {
                 player.BeforeFrame(runtime, frame);
                 runtime.Frame(options.Dt);
+                if (runtime.QuitRequested)
+                {
+                    break;
+                }
             }
 
             clock.Stop();

@@ -48,6 +48,7 @@ public static class GarageScene
         var stand = Podium(hall);
         var bays = Bays(hall);
         ShopScene.Build(hall);
+        GarageProps.Build(hall);
 
         var pivot = new SceneObject("camerapivot");
         pivot.Transform.Position = PivotPlace;
@@ -71,6 +72,7 @@ public static class GarageScene
         spawner.coinprefab = RideTemplates.Popup;
         spawner.coinprefab2 = RideTemplates.MessageBox;
         new SceneObject("garagepower").AddComponent<garagepower>();
+        eventtracker.Create();
 
         PaintBooth.Build(stand.Helmet);
         var canvas = GarageUi.Build();

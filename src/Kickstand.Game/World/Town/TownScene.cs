@@ -52,6 +52,9 @@ public static partial class TownScene
         OpenGround(statics);
         Props(statics);
         Police();
+        SpeedTraps.Place();
+        HiddenItems.Place();
+        RoadWorks.Place();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
         CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
