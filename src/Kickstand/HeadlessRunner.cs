@@ -22,6 +22,7 @@ internal static class HeadlessRunner
                 ? SettingsStore.InMemory()
                 : SettingsStore.OpenFile(SettingsStore.DefaultPath(options.DataDir), line => errors.WriteLine("[settings] " + line));
             using var runtime = GameSetup.CreateRuntime(store);
+            options.ApplyClock(runtime);
             runtime.Log.Sink = (level, line) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {line}");
             using var scope = runtime.MakeCurrent();
 
@@ -41,6 +42,10 @@ internal static class HeadlessRunner
             {
                 player.BeforeFrame(runtime, frame);
                 runtime.Frame(options.Dt);
+                if (runtime.QuitRequested)
+                {
+                    break;
+                }
             }
 
             clock.Stop();
