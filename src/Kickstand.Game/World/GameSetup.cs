@@ -29,6 +29,7 @@ public static class GameSetup
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
+        TaskWindowUi.Register(runtime);
         runtime.AddSystem(new GraphicsLevelSystem());
     }
 }
