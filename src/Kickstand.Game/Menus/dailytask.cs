@@ -149,11 +149,13 @@ public sealed partial class dailytask : Behaviour
 
     public IEnumerator soundii()
     {
+        // Due times from the start, so that frame steps do not add up.
+        var start = GameTime.Now;
         for (var i = 0; i < 4; i++)
         {
             if (i > 0)
             {
-                yield return Wait.Seconds(0.2f);
+                yield return Wait.Seconds(MathF.Max(0f, start + (0.2f * i) - GameTime.Now - 1e-4f));
             }
 
             Sound()?.soitaosto();
