@@ -40,6 +40,8 @@ public sealed class dailybonus : Behaviour
 
     protected override void Start()
     {
+        // Only the daily-event button starts a daily ride; a restart in the ride keeps the key.
+        Settings.SetInt(dailyeventtiaa.EnabledKey, 0);
         StartRoutine(nameof(timee));
         dayis = internetday = Runtime.Current.Clock.Now.Day.ToString(CultureInfo.InvariantCulture);
         howmanyday = Settings.GetInt(DaysKey);
