@@ -55,11 +55,19 @@ public static partial class TownScene
 
         if (SceneObject.Find(RidePause.MenuName) is { } menu)
         {
-            var score = HudWidgets.Text("myscore", menu.Transform, HudCorner.Top, new Vector2(640f, 160f), new Vector2(900f, 200f), "", 28);
+            var score = HudWidgets.Text("myscore", menu.Transform, HudCorner.Top, new Vector2(640f, 530f), new Vector2(900f, 150f), "", 28);
             score.Color = new Color(1f, 0.85f, 0.2f);
             if (menu.Transform.Parent is { } canvas && SceneObject.Find("backendobject") is null)
             {
                 BoardsUi.Add(canvas);
+                // The ride's HUD has its own top row: the name and best labels wait out of view.
+                foreach (var name in (ReadOnlySpan<string>)["nametext", "rankingtext"])
+                {
+                    if (SceneObject.Find(name) is { } label)
+                    {
+                        label.Transform.LocalPosition = BoardsUi.PanelHidden;
+                    }
+                }
             }
         }
     }
