@@ -17,5 +17,10 @@ public static class RideRegistration
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
         ChallengeScene.Register(rt);
+        EndlessRoadScene.Register(rt);
+        DriftTrackScene.Register(rt);
+        WheelieTrackScene.Register(rt);
+        CheckGate.Register(rt);
+        EndlessDemo.Register(rt);
     }
 }

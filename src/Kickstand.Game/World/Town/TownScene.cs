@@ -53,6 +53,7 @@ public static partial class TownScene
         Props(statics);
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
+        CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
