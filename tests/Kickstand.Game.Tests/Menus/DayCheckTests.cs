@@ -11,8 +11,9 @@ public sealed class DayCheckTests
     [Fact]
     public void A_first_start_writes_today_and_draws_day_one_itself()
     {
-        using var host = DayHost.At(Jan8);
+        using var host = DayHost.At(Jan8, s => s.SetInt("dailyevent", 1));
         var s = host.Runtime.Settings;
+        Assert.Equal(0, s.GetInt("dailyevent"));
         Assert.Equal("8", s.GetString("lastday"));
         Assert.False(s.HasKey("howmanyday"));
         Assert.Equal(1, s.GetInt("howmanytask"));
@@ -160,12 +161,5 @@ public sealed class DayCheckTests
         }
 
         return null;
-    }
-
-    private sealed class SilentDateHeader : Kickstand.Services.Calendar.IDateHeader
-    {
-        public void Fetch(Action<string?> answer)
-        {
-        }
     }
 }

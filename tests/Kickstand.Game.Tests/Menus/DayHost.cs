@@ -42,3 +42,11 @@ internal sealed class FixedDateHeader(string? value) : IDateHeader
 {
     public void Fetch(Action<string?> answer) => Runtime.Current.Dispatch.Post(() => answer(value));
 }
+
+/// <summary>A date source that never answers, like a page that holds its reply.</summary>
+internal sealed class SilentDateHeader : IDateHeader
+{
+    public void Fetch(Action<string?> answer)
+    {
+    }
+}
