@@ -1,8 +1,7 @@
 namespace Kickstand.Engine;
 
-/// <summary>The running application as the game sees it.</summary>
+/// <summary>The game's own exit: settings committed, then the host closes the window or ends the headless run.</summary>
 public static class Application
 {
-    /// <summary>Asks the host to end after the current frame; the frame's settings commit still runs.</summary>
-    public static void Quit() => Runtime.Current.RequestQuit();
+    public static void Quit() => Runtime.Current.Quit();
 }

@@ -2,15 +2,21 @@ namespace Kickstand.Engine;
 
 public sealed partial class Runtime
 {
-    /// <summary>Set by <see cref="Application.Quit"/>: the window and the headless runner stop after this frame.</summary>
+    /// <summary>The local wall clock that dates and weekdays read.</summary>
+    public LocalClock Clock { get; } = new();
+
+    /// <summary>Set by <see cref="Quit"/>; hosts end their loop after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    internal void RequestQuit()
+    public void Quit()
     {
-        if (!QuitRequested)
+        if (QuitRequested)
         {
-            Log.Write(LogLevel.Info, "quit requested");
-            QuitRequested = true;
+            return;
         }
+
+        QuitRequested = true;
+        CommitSettings();
+        Log.Write(LogLevel.Info, "quit requested");
     }
 }

@@ -30,6 +30,7 @@ public static class GameSetup
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
         OnlineRegistration.Register(runtime);
+        TaskWindowUi.Register(runtime);
         runtime.AddSystem(new GraphicsLevelSystem());
     }
 }

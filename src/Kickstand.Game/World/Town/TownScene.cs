@@ -64,6 +64,7 @@ public static partial class TownScene
         Deliveries();
         TaxiRides();
         LevelWorld.Build(spawner);
+        DailyEvent(spawner);
 
         // The graphics option sets the far clip 0.3 s after the start; until then the view ends where Low ends it.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
