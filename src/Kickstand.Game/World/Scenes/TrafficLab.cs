@@ -50,6 +50,7 @@ public static partial class TrafficLab
         BuildTown();
         BuildTraffic();
         TrafficWorld.Add(carPool, optimizeForMobile, motorbikes: motorbikes);
+        BuildPedestrians();
 
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
