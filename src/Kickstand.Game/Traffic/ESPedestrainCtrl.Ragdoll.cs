@@ -38,10 +38,9 @@ public sealed partial class ESPedestrainCtrl
             collider.Enabled = true;
         }
 
-        if (Capsule is { } c)
-        {
-            c.Enabled = false;
-        }
+        // After this step's contact callbacks: a bike whose trigger entry killed the walker still gets its solid
+        // contact of the same step, which pays the hit.
+        StartRoutine(DropCapsule());
     }
 
     /// <summary>Revival (and the end of the set-up): animated skeleton, own body and capsule back.</summary>
@@ -76,6 +75,15 @@ public sealed partial class ESPedestrainCtrl
         }
 
         Terminated = false;
+    }
+
+    private IEnumerator DropCapsule()
+    {
+        yield return Wait.FixedStep;
+        if (Terminated && Capsule is { } c)
+        {
+            c.Enabled = false;
+        }
     }
 
     public IEnumerator Die()

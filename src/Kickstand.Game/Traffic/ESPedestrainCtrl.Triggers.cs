@@ -11,7 +11,19 @@ public sealed partial class ESPedestrainCtrl
     private const string PoolRoot = ESSpawnManager.PoolName;
 
     // The kill test: the player's or a common trigger's own body, or a pooled car's body, faster than 2 m/s.
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => KillTest(other);
+
+    // A body pressing on the live capsule can push the walker ahead of it without ever sinking into the trigger twin:
+    // its solid contact enters the walker as well.
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Collider is { } other)
+        {
+            KillTest(other);
+        }
+    }
+
+    private void KillTest(Collider other)
     {
         if (Terminated)
         {

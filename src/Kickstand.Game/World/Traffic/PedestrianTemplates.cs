@@ -88,6 +88,8 @@ public static class PedestrianTemplates
         var body = root.AddComponent<RigidBody>();
         body.Mass = BodyMass;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
+        // The trigger twin has the live capsule's size: bodies pressing on the capsule sink into it (touching walkers
+        // overlap), and no wider, so a fast bike's solid contact, which pays the hit, is not beaten by the trigger.
         foreach (var trigger in (bool[])[false, true])
         {
             var capsule = root.AddComponent<CapsuleCollider>();
