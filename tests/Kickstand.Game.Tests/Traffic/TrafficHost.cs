@@ -51,6 +51,9 @@ internal sealed class TrafficHost : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>Stops the pedestrian spawner's placements, for tests of the vehicles alone.</summary>
+    public void NoPedestrians() => SceneObject.FindObjectOfType<ESSpawnHuman>()?.CancelInvoke();
+
     /// <summary>Game seconds since the scene loaded.</summary>
     public float Now => Runtime.Time.Now - Runtime.Time.SceneLoadedAt;
 
