@@ -51,8 +51,18 @@ internal sealed class TrafficHost : IDisposable
 
     public Runtime Runtime { get; }
 
-    /// <summary>Stops the pedestrian spawner's placements, for tests of the vehicles alone.</summary>
-    public void NoPedestrians() => SceneObject.FindObjectOfType<ESSpawnHuman>()?.CancelInvoke();
+    /// <summary>
+    /// For tests of the vehicles alone: before the spawner's start no pool is made, afterwards its placements stop
+    /// (the walkers out walk on).
+    /// </summary>
+    public void NoPedestrians()
+    {
+        if (SceneObject.FindObjectOfType<ESSpawnHuman>() is { } spawner)
+        {
+            spawner.spawncount = 0;
+            spawner.CancelInvoke();
+        }
+    }
 
     /// <summary>Game seconds since the scene loaded.</summary>
     public float Now => Runtime.Time.Now - Runtime.Time.SceneLoadedAt;
