@@ -46,7 +46,14 @@ public class PedestrianLabTests(ITestOutputHelper output)
     [InlineData(15f, 3)]
     public void TheBikeRunsIntoAWalkerWhoFallsLimpPaysBowlingOnceAndRidesOn(float speed, int seed)
     {
-        var (host, walker) = LabWithAWalker(seed);
+        var (host, walker) = LabWithAWalker(Math.Abs(seed));
+        if (seed < 0)
+        {
+            // A walker standing still (a crossing holds it, or nothing to walk to).
+            walker.WalkSpeed = 0f;
+            host.Steps(50);
+        }
+
         using var _ = host;
         var bike = SceneObject.Find("mopo")!;
         var body = bike.GetComponent<RigidBody>()!;
@@ -74,6 +81,12 @@ public class PedestrianLabTests(ITestOutputHelper output)
         Assert.True(afterHit > speed * 0.6f, $"the bike was checked to {afterHit} m/s");
         Assert.True(travelled > 7f, $"the bike rode on {travelled} m");
     }
+
+    // Open: here the bike pushes the standing walker ahead of it and no contact or trigger overlap is reported, so the
+    // walker is carried instead of falling.
+    [Theory(Skip = "a bike can carry a standing walker without any contact being reported")]
+    [InlineData(6f, -4)]
+    public void TheBikeRunsIntoAStandingWalker(float speed, int seed) => TheBikeRunsIntoAWalkerWhoFallsLimpPaysBowlingOnceAndRidesOn(speed, seed);
 
     [Fact]
     public void APooledCarKnocksAWalkerDownWithItsBodyNotWithItsSensor()

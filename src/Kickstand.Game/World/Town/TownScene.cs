@@ -53,6 +53,7 @@ public static partial class TownScene
         Props(statics);
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
+        Pedestrians();
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
