@@ -21,6 +21,14 @@ public sealed partial class SceneObject
         return list;
     }
 
+    /// <summary>Clears <paramref name="results"/> and fills it with every object <see cref="FindAll(string)"/> finds; allocates nothing once the list is large enough.</summary>
+    public static void FindAll(string name, List<SceneObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Runtime.Current.CollectNamed(name, results);
+    }
+
     public static SceneObject? FindWithTag(string tag) => Runtime.Current.FindFirstWithTag(tag);
 
     public static List<SceneObject> FindAllWithTag(string tag)

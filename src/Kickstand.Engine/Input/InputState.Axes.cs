@@ -28,10 +28,10 @@ public sealed partial class InputState
     }
 
     /// <summary>Smoothed value of a named axis; an unknown name logs once and reads 0.</summary>
-    public float GetAxis(string name) => Lookup(name)?.Value ?? 0f;
+    public float GetAxis(string name) => holder is null ? Lookup(name)?.Value ?? 0f : 0f;
 
     /// <summary>Unsmoothed value of a named axis: −1, 0 or 1 for keys, this frame's movement for the mouse.</summary>
-    public float GetAxisRaw(string name) => Lookup(name)?.Raw ?? 0f;
+    public float GetAxisRaw(string name) => holder is null ? Lookup(name)?.Raw ?? 0f : 0f;
 
     /// <summary>Adds or replaces a named axis.</summary>
     public void DefineAxis(AxisDefinition axis) => axes[axis.Name] = axis;

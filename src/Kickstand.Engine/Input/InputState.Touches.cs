@@ -13,9 +13,9 @@ public sealed partial class InputState
     private readonly List<Touch> touches = new();
 
     /// <summary>Fingers down or lifted this frame, in pixels (see <see cref="Touch"/>).</summary>
-    public IReadOnlyList<Touch> Touches => touches;
+    public IReadOnlyList<Touch> Touches => holder is null ? touches : Array.Empty<Touch>();
 
-    public int TouchCount => touches.Count;
+    public int TouchCount => holder is null ? touches.Count : 0;
 
     public Touch GetTouch(int index) => touches[index];
 

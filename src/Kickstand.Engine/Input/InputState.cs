@@ -19,6 +19,9 @@ public sealed partial class InputState : EngineSystem
     private readonly StringBuilder pendingText = new();
     private Vector2 pendingMouseDelta;
     private Vector2 pendingScroll;
+    private Vector2 mouseDelta;
+    private Vector2 scrollDelta;
+    private string inputString = "";
 
     /// <summary>Runs before every other system so the whole frame sees the same input.</summary>
     public override int Order => int.MinValue / 2;
@@ -27,31 +30,31 @@ public sealed partial class InputState : EngineSystem
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>Mouse movement of this frame in canvas units, y up.</summary>
-    public Vector2 MouseDelta { get; private set; }
+    public Vector2 MouseDelta { get => holder is null ? mouseDelta : Vector2.Zero; private set => mouseDelta = value; }
 
     /// <summary>Wheel movement of this frame in notches; positive y scrolls up.</summary>
-    public Vector2 ScrollDelta { get; private set; }
+    public Vector2 ScrollDelta { get => holder is null ? scrollDelta : Vector2.Zero; private set => scrollDelta = value; }
 
     /// <summary>Characters typed since the last frame; '\b' stands for a backspace, '\n' for Enter.</summary>
-    public string InputString { get; private set; } = "";
+    public string InputString { get => holder is null ? inputString : ""; private set => inputString = value; }
 
     /// <summary>Escape went down this frame.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape);
 
-    public bool GetKey(Key key) => keys.Held((int)key);
+    public bool GetKey(Key key) => holder is null && keys.Held((int)key);
 
-    public bool GetKeyDown(Key key) => keys.Down((int)key);
+    public bool GetKeyDown(Key key) => holder is null && keys.Down((int)key);
 
-    public bool GetKeyUp(Key key) => keys.Up((int)key);
+    public bool GetKeyUp(Key key) => holder is null && keys.Up((int)key);
 
     /// <summary>True while any key is held.</summary>
-    public bool AnyKey => keys.AnyHeld;
+    public bool AnyKey => holder is null && keys.AnyHeld;
 
-    public bool GetMouseButton(int button) => (uint)button < 3 && mouseButtons.Held(button);
+    public bool GetMouseButton(int button) => holder is null && (uint)button < 3 && mouseButtons.Held(button);
 
-    public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouseButtons.Down(button);
+    public bool GetMouseButtonDown(int button) => holder is null && (uint)button < 3 && mouseButtons.Down(button);
 
-    public bool GetMouseButtonUp(int button) => (uint)button < 3 && mouseButtons.Up(button);
+    public bool GetMouseButtonUp(int button) => holder is null && (uint)button < 3 && mouseButtons.Up(button);
 
     // Device side.
     public void SetKey(Key key, bool down)

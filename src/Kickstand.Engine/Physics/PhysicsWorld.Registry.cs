@@ -49,7 +49,9 @@ public sealed partial class PhysicsWorld
         bodies.Remove(body);
         dirtyBodies.Remove(body);
         body.World = null;
+        body.Carrier = null;
         ownershipDirty = true;
+        depthDirty = true;
         jointsDirty = true;
         foreach (var j in joints)
         {

@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
             {
                 b.Depth = DepthOf(b.Transform);
                 b.DepthParent = b.Transform.Parent;
+                b.Carrier = b.Transform.Parent is { } parent ? FindOwner(parent) : null;
             }
 
             // Parents write their pose before their children.

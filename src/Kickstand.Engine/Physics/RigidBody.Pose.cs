@@ -55,6 +55,13 @@ public sealed partial class RigidBody
     internal void WriteBack()
     {
         var b = Body!;
+        if (riding)
+        {
+            riding = false;
+            FollowCarrier(b);
+            return;
+        }
+
         var rotation = Quaternion.Normalize(b.Orientation.ToN());
         var position = b.Position.ToN() - Vector3.Transform(ComFrame, rotation);
         previousPosition = currentPosition;
@@ -75,6 +82,20 @@ public sealed partial class RigidBody
         {
             c.SyncedVersion = c.Transform.Version;
         }
+    }
+
+    /// <summary>A riding body stays where its carrier's write-back left its transform; the body's data follows it.</summary>
+    private void FollowCarrier(Jitter2.Dynamics.RigidBody b)
+    {
+        var t = Transform;
+        var rotation = Quaternion.Normalize(t.Rotation);
+        var position = t.Position;
+        b.Data.Orientation = rotation.ToJ();
+        b.Position = (position + Vector3.Transform(ComFrame, rotation)).ToJ();
+        previousPosition = currentPosition;
+        previousRotation = currentRotation;
+        currentPosition = position;
+        currentRotation = rotation;
     }
 
     internal void Teleport(Vector3 position, Quaternion rotation)

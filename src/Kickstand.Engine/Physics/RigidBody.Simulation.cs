@@ -47,6 +47,15 @@ public sealed partial class RigidBody
     /// <summary>The parent when <see cref="Depth"/> was taken; a new parent means the write-back order must be redone.</summary>
     internal Transform? DepthParent { get; set; }
 
+    /// <summary>The nearest body above this one in the hierarchy; a kinematic body rides on it (see <see cref="RidesCarrier"/>).</summary>
+    internal RigidBody? Carrier { get; set; }
+
+    /// <summary>Set for a step in which this kinematic body moved with its carrier instead of a target of its own.</summary>
+    private bool riding;
+
+    /// <summary>Kinematic, without a move target, on a child of another simulated body: it keeps its local pose on it.</summary>
+    private bool RidesCarrier => isKinematic && Carrier is { Body: not null } && movePosition is null && moveRotation is null;
+
     private Vector3 AutoCenterOfMass => SafeDivide(autoComFrame, Vector3.Abs(Transform.LossyScale));
 
     private Vector3 AutoInertia => autoInertiaPerKg * mass;
@@ -270,13 +279,26 @@ public sealed partial class RigidBody
         }
 
         PreStepVelocity = b.Velocity.ToN();
+        riding = RidesCarrier;
         var hasMove = TakeMoveTarget(out var targetPosition, out var targetRotation);
         if (isKinematic)
         {
             ClearForces();
             var v = Vector3.Zero;
             var w = Vector3.Zero;
-            if (hasMove)
+            if (riding)
+            {
+                // Moves through the step as a point of the carrier does, so contacts see it go along; the write-back
+                // puts it where the carrier's pose leaves its transform.
+                var carrier = Carrier!.Body!;
+                w = carrier.AngularVelocity.ToN();
+                v = carrier.Velocity.ToN() + Vector3.Cross(w, b.Position.ToN() - carrier.Position.ToN());
+                if (carrier.IsActive)
+                {
+                    b.SetActivationState(true);
+                }
+            }
+            else if (hasMove)
             {
                 var current = b.Orientation.ToN();
                 var goalRotation = targetRotation ?? current;

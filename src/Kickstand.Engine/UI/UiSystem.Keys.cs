@@ -10,6 +10,20 @@ public sealed partial class UiSystem
     private void RouteBindings()
     {
         var input = Runtime.Input;
+        if (input.IsHeld)
+        {
+            // A held input lets go of every bound button and presses none.
+            for (var i = 0; i < bindingTracks.Count; i++)
+            {
+                if (bindingTracks[i].Held)
+                {
+                    Release(bindingTracks[i], false);
+                }
+            }
+
+            return;
+        }
+
         var bindings = input.Bindings;
         for (var i = 0; i < bindings.Count; i++)
         {

@@ -23,6 +23,7 @@ public sealed class garagepower : Behaviour
 
     private Text? totalText;
     private Text? modelText;
+    private readonly Transform?[] rows = new Transform?[Types];
 
     public static garagepower? Find() => SceneObject.Find("garagepower")?.GetComponent<garagepower>();
 
@@ -81,7 +82,7 @@ public sealed class garagepower : Behaviour
         modelText.Value = ModelTexts[0];
         for (var t = 0; t < Types; t++)
         {
-            var row = GarageFind.Row(t);
+            var row = rows[t] is { SceneObject.IsDestroyed: false } known ? known : rows[t] = GarageFind.Row(t);
             if (row is null)
             {
                 return;

@@ -10,33 +10,40 @@ public sealed partial class rendercamera
 {
     public const string ShopRowName = "kauppamopot";
     public const string ShopText = "Loading bike shop...\nSelection changes daily";
-    public const string HallText = "Loading parking hall...";
 
     private static readonly Vector3 ShopStep = new(2.5f, 0f, 0f);
     private static readonly Vector3 ShopStart = new(-10f, 0.9f, 1f);
     private static readonly Vector3 ShopAngles = new(0f, 135f, 11f);
-    private static readonly Vector3 HallOffset = new(0f, 0.1f, -1.6f);
-    private static readonly Vector3 HallAngles = new(0f, 180f, 11f);
-    private static readonly string[] HolderNames = ["putkenpaikka", "turbonpaikka", "WheelBack", "WheelFront", "nitronpaikka", "chassisparent", "takarenkaanpaikka"];
 
-    /// <summary>The model the shop offers in slot <paramref name="slot"/>: category 0 the first ten models, 1 the next ones.</summary>
-    public static int ShopModel(int category, int slot)
+    /// <summary>Where the camera pivot goes back to after a purchase or a slot action.</summary>
+    public static readonly Vector3 PivotHome = new(0.2f, -4.8f, 40.31f);
+
+    private static readonly string[] CareerButtons = ["gotoplay", "openpartsmenu", "openpaintmenu", "openupgradesmenu", "opensellmenu"];
+
+    public void mopoiksi()
     {
-        var model = (category == 1 ? 12 : 0) + slot;
-        return BikeModels.Exists(model) ? model : 0;
+        category = 0;
+        mopokauppaan();
     }
 
-    /// <summary>Opens the bike-shop row: ten kinematic copies in front of the camera, the first one selected.</summary>
+    public void mopoiksi2()
+    {
+        category = 1;
+        mopokauppaan();
+    }
+
+    public void mopoiksi3()
+    {
+        category = 2;
+        mopokauppaan();
+    }
+
+    /// <summary>Opens the bike-shop row: ten kinematic copies of the day's offer of the category, the first one selected.</summary>
     public void mopokauppaan()
     {
         valittukauppamopo = 0;
         varastossa = 0;
-        if (GarageFind.Component<bikespawn>(bikespawn.ObjectName) is { } spawner)
-        {
-            spawner.loadingtext = ShopText;
-            spawner.makeloading();
-        }
-
+        Loading(ShopText);
         foreach (var old in SceneObject.FindAllWithTag(DisplayTag))
         {
             SceneObject.Destroy(old);
@@ -49,44 +56,38 @@ public sealed partial class rendercamera
             return;
         }
 
-        if (category is 0 or 1)
+        var offer = ShopOffer.For(ShopOffer.Today(), category);
+        var canvas = GarageFind.Object("Canvas")?.Transform;
+        for (var i = 0; i < pyorienmaara && i < offer.Count; i++)
         {
-            var canvas = GarageFind.Object("Canvas")?.Transform;
-            for (var i = 0; i < pyorienmaara; i++)
+            var copy = Templates.Instantiate(BikeTemplates.NameOf(offer[i]), canvas?.Position, canvas?.Rotation);
+            if (copy is null)
             {
-                var copy = Templates.Instantiate(BikeTemplates.NameOf(ShopModel(category, i)), canvas?.Position, canvas?.Rotation);
-                if (copy is null)
-                {
-                    continue;
-                }
-
-                copy.Transform.Position = Transform.Position + ShopStart + (ShopStep * i);
-                copy.Transform.EulerAngles = ShopAngles;
-                copy.Name = Keys.Join("mopo", i);
-                copy.Tag = DisplayTag;
-                copy.Transform.SetParent(row.Transform, keepWorld: true);
-                Still(copy);
-                if (copy.Transform.Find("MainBody/MainBody2/chassisparent") is { } holder)
-                {
-                    HideHolderStages(holder);
-                    holder.SceneObject.Name = Keys.Join("chassisparent", i);
-                }
+                Log.Warning($"rendercamera: no bike template for shop slot {i} (model {offer[i]})");
+                continue;
             }
 
-            StartRoutine(nameof(varmistakauppaa));
+            copy.Transform.Position = Transform.Position + ShopStart + (ShopStep * i);
+            copy.Transform.EulerAngles = ShopAngles;
+            copy.Name = Keys.Join("mopo", i);
+            copy.Tag = DisplayTag;
+            copy.Transform.SetParent(row.Transform, keepWorld: true);
+            Still(copy);
+            if (copy.Transform.Find("MainBody/MainBody2/chassisparent") is { } holder)
+            {
+                HideHolderStages(holder);
+                holder.SceneObject.Name = Keys.Join("chassisparent", i);
+            }
         }
 
-        if (GarageFind.Object("buybike") is { } buy && buy.Transform.ChildCount > 0 && buy.Transform.GetChild(0).GetComponent<Text>() is { } label)
-        {
-            label.Value = "Buy";
-        }
-
-        var first = FirstLive(row.Transform);
+        StartRoutine(nameof(varmistakauppaa));
+        BuyLabel("Buy");
+        var first = ShopCopy(0);
         first?.GetComponent<rendertiedot>()?.paivitamyyntitiedot();
-        if (camerapivot is not null && first is not null)
+        if (camerapivot is not null && ShopCopy(valittukauppamopo) is { } selected)
         {
             var p = camerapivot.Transform.Position;
-            camerapivot.Transform.Position = new Vector3(first.Transform.Position.X, p.Y, p.Z);
+            camerapivot.Transform.Position = new Vector3(selected.Transform.Position.X, p.Y, p.Z);
         }
 
         StartRoutine(nameof(varmistakauppavaihto));
@@ -105,88 +106,206 @@ public sealed partial class rendercamera
     public IEnumerator varmistakauppavaihto()
     {
         yield return Wait.Seconds(0.2f);
-        if (GarageFind.Object(ShopRowName) is { } row && FirstLive(row.Transform) is { } first)
-        {
-            first.GetComponent<rendertiedot>()?.paivitamyyntitiedot();
-        }
+        ShopCopy(0)?.GetComponent<rendertiedot>()?.paivitamyyntitiedot();
     }
 
-    /// <summary>The parking hall: each slot's bike in its bay, painted in its colours, holders suffixed with the slot.</summary>
-    public IEnumerator varastoon()
+    public void nextkauppamopo()
     {
-        if (GarageFind.Component<bikespawn>(bikespawn.ObjectName) is { } spawner)
+        siirtyylaskuri = 0;
+        if (valittukauppamopo >= pyorienmaara - 1)
         {
-            spawner.loadingtext = HallText;
-            spawner.makeloading();
+            return;
         }
 
-        valittuvarastoruutu = 0;
-        valittumopotila = Settings.GetInt("mopoinuse") > 0 ? 1 : 0;
-        if (camerapivot is not null && varastoruudut.Length > 0 && varastoruudut[0] is { } first)
+        valittukauppamopo++;
+        siirtyy = 1;
+        BuyLabel("Buy");
+        if (ShopCopy(valittukauppamopo)?.GetComponent<rendertiedot>() is { } shown)
         {
-            var p = camerapivot.Transform.Position;
-            camerapivot.Transform.Position = new Vector3(first.Transform.Position.X, p.Y, p.Z);
+            shown.paivitamyyntitiedot();
+            return;
         }
 
-        varastossa = 1;
-        var painter = GarageFind.Component<sliderpaintchange>("savepaintbutton");
-        var canvas = GarageFind.Object("Canvas")?.Transform;
-        for (var s = 0; s < 8; s++)
+        // A row with fewer copies than slots falls back to copy 3.
+        valittukauppamopo = 3;
+        ShopCopy(3)?.GetComponent<rendertiedot>()?.paivitamyyntitiedot();
+    }
+
+    public void prevkauppamopo()
+    {
+        siirtyylaskuri = 0;
+        if (valittukauppamopo <= 0)
         {
-            mopo = Settings.GetInt(Keys.Join("mopoinslot", s));
-            if (painter is not null)
-            {
-                painter.storedbody1 = Settings.GetInt(Keys.Join("mopocolor1inslot", s));
-                painter.storedchassis = Settings.GetInt(Keys.Join("mopocolor2inslot", s));
-                painter.storedrim1 = Settings.GetInt(Keys.Join("mopocolor3inslot", s));
-                painter.storedrim2 = Settings.GetInt(Keys.Join("mopocolor4inslot", s));
-            }
-
-            if (mopo <= 0 || s >= varastoruudut.Length || varastoruudut[s] is not { } anchor)
-            {
-                continue;
-            }
-
-            var copy = Templates.Instantiate(BikeTemplates.NameOf(mopo), canvas?.Position, canvas?.Rotation);
-            if (copy is null)
-            {
-                Log.Warning($"rendercamera: no bike template for slot {s} (model {mopo})");
-                continue;
-            }
-
-            copy.Transform.Position = anchor.Transform.Position + HallOffset;
-            copy.Transform.EulerAngles = HallAngles;
-            copy.Name = Keys.Join("mopo", s);
-            copy.Tag = DisplayTag;
-            Still(copy);
-            copy.Transform.SetParent(anchor.Transform, keepWorld: true);
-            yield return Wait.Seconds(0.1f);
-            painter?.loadvarikkocolors();
-            foreach (var name in HolderNames)
-            {
-                foreach (var holder in copy.GetComponentsInChildren<Transform>(includeInactive: true))
-                {
-                    if (holder.SceneObject.Name == name)
-                    {
-                        holder.SceneObject.Name = Keys.Join(name, s);
-                    }
-                }
-            }
+            return;
         }
 
-        var career = Settings.GetInt("mopoinuse") > 0;
-        var slot0 = varastoruudut.Length > 0 && varastoruudut[0] is { Transform.ChildCount: > 0 } a ? a.Transform.GetChild(0) : null;
-        var label = GarageFind.Object("buybike") is { Transform.ChildCount: > 0 } buy ? buy.Transform.GetChild(0).GetComponent<Text>() : null;
-        if (slot0 is not null)
+        valittukauppamopo--;
+        siirtyy = 1;
+        BuyLabel("Buy");
+        ShopCopy(valittukauppamopo)?.GetComponent<rendertiedot>()?.paivitamyyntitiedot();
+    }
+
+    /// <summary>The action button of the shop and the hall.</summary>
+    public void ostanappia()
+    {
+        if (varastossa == 1)
         {
-            label?.Value = career ? "Change" : "Take";
-            slot0.GetComponent<rendertiedot>()?.paivitavarastotiedot();
-            varastoruuduntila = 1;
+            selectvarastoslot();
         }
         else
         {
-            label?.Value = career ? "Store" : "";
-            varastoruuduntila = 0;
+            buybike();
+        }
+    }
+
+    /// <summary>Buys the selected shop bike as the career bike, or asks to store the old one, or opens the coin shop.</summary>
+    public void buybike()
+    {
+        if (ShopCopy(valittukauppamopo)?.GetComponent<rendertiedot>() is not { } offer)
+        {
+            Log.Warning($"rendercamera: no shop bike {valittukauppamopo} to buy");
+            return;
+        }
+
+        if (offer.mopo <= 0)
+        {
+            Log.Warning("rendercamera: model 0 is not for sale");
+            return;
+        }
+
+        var price = offer.prize;
+        coins = Settings.GetInt(Keys.Coins);
+        if (coins < price)
+        {
+            if (GarageFind.Object("shopmenu") is { } shop)
+            {
+                shop.Transform.LocalPosition = Vector3.Zero;
+            }
+
+            return;
+        }
+
+        if (Settings.GetInt(CareerRecord.Model) > 0)
+        {
+            GarageFind.Component<bikespawn>(bikespawn.ObjectName)?.spawnstorebike();
+            return;
+        }
+
+        coins -= price;
+        Settings.SetInt(Keys.Coins, coins);
+        Settings.SetInt(CareerRecord.Model, offer.mopo);
+        for (var k = 1; k <= 4; k++)
+        {
+            Settings.SetInt(CareerRecord.Colour(k), 0);
+        }
+
+        for (var g = 0; g < CareerRecord.Groups; g++)
+        {
+            Settings.SetInt(CareerRecord.Stage(g), 0);
+            Settings.SetInt(CareerRecord.Condition(g), 100);
+        }
+
+        if (GarageFind.Component<Text>("coins") is { } label)
+        {
+            label.Value = NumberFormat.Coins(coins);
+        }
+
+        ChildActive("alapalkkiparent", 0, true);
+        foreach (var name in CareerButtons)
+        {
+            if (GarageFind.Component<Selectable>(name) is { } button)
+            {
+                button.Interactable = true;
+            }
+        }
+
+        ChildActive("garageparent", 1, false);
+        ChildActive("garageparent", 0, true);
+        siirtyy = 0;
+        BackHome();
+        Settings.SetInt(Keys.Mopo, offer.mopo);
+        loadmymoped();
+    }
+
+    /// <summary>Makes model <paramref name="moposs"/> the career bike in the stock colours and reloads the garage.</summary>
+    public void mopoooo(int moposs)
+    {
+        Settings.SetInt(CareerRecord.Model, moposs);
+        for (var k = 1; k <= 4; k++)
+        {
+            Settings.SetInt(CareerRecord.Colour(k), 0);
+        }
+
+        Scenes.Load(GarageScene.BuildIndex);
+    }
+
+    /// <summary>The <paramref name="index"/>-th shop copy still standing (a rebuild's old copies go at the end of the frame).</summary>
+    public static SceneObject? ShopCopy(int index)
+    {
+        if (index < 0 || SceneObject.Find(ShopRowName) is not { } row)
+        {
+            return null;
+        }
+
+        var t = row.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i).SceneObject;
+            if (c.IsDestroyed || !c.CompareTag(DisplayTag))
+            {
+                continue;
+            }
+
+            if (index-- == 0)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    // Window away, camera home, the displayed copies gone: the garage view comes back.
+    private void BackHome()
+    {
+        if (camerapivot is not null)
+        {
+            camerapivot.Transform.Position = PivotHome;
+        }
+
+        if (GarageFind.Object("bikeshopwindow") is { } window)
+        {
+            window.Transform.LocalPosition = new Vector3(9990f, 0f, 0f);
+        }
+
+        foreach (var old in SceneObject.FindAllWithTag(DisplayTag))
+        {
+            SceneObject.Destroy(old);
+        }
+    }
+
+    private static void Loading(string text)
+    {
+        if (GarageFind.Component<bikespawn>(bikespawn.ObjectName) is { } spawner)
+        {
+            spawner.loadingtext = text;
+            spawner.makeloading();
+        }
+    }
+
+    private static void BuyLabel(string value)
+    {
+        if (GarageFind.Object("buybike") is { Transform.ChildCount: > 0 } buy && buy.Transform.GetChild(0).GetComponent<Text>() is { } label)
+        {
+            label.Value = value;
+        }
+    }
+
+    private static void ChildActive(string name, int index, bool on)
+    {
+        if (GarageFind.Object(name)?.Transform is { } t && index < t.ChildCount)
+        {
+            t.GetChild(index).SceneObject.SetActive(on);
         }
     }
 
@@ -215,20 +334,5 @@ public sealed partial class rendercamera
         {
             stages.GetChild(k).SceneObject.SetActive(false);
         }
-    }
-
-    // The first row copy whose removal is not already due (a rebuild's old copies go at the end of the frame).
-    private static SceneObject? FirstLive(Transform row)
-    {
-        for (var i = 0; i < row.ChildCount; i++)
-        {
-            var c = row.GetChild(i).SceneObject;
-            if (c.CompareTag(DisplayTag) && c.Name.StartsWith("mopo", StringComparison.Ordinal) && !c.IsDestroyed)
-            {
-                return c;
-            }
-        }
-
-        return null;
     }
 }

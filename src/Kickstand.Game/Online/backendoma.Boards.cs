@@ -149,6 +149,7 @@ public sealed partial class backendoma
                 info.myid = entry.PlayerId;
                 info.lastlogin = entry.Profile?.LastLogin?.ToString(CultureInfo.InvariantCulture) ?? "";
                 info.myname = entry.DisplayName ?? "";
+                row.GetComponent<Button>()?.OnClick.AddListener(info.clickmee);
             }
 
             howmanys++;

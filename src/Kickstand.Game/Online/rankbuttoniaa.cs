@@ -16,4 +16,20 @@ public sealed class rankbuttoniaa : Behaviour
 
     /// <summary>The last login as a date-and-time text, empty without a profile.</summary>
     public string lastlogin = "";
+
+    /// <summary>The row's button: copies whose row it is to the backend component and looks the profile up.</summary>
+    public void clickmee()
+    {
+        var backend = SceneObject.Find("backendobject")?.GetComponent<backendoma>();
+        if (backend is null)
+        {
+            Log.Warning("rankbuttoniaa: no backendoma on 'backendobject'; no profile");
+            return;
+        }
+
+        backend.playeridtolook = myid;
+        backend.playername = myname;
+        backend.playerlastlogin = lastlogin;
+        backend.katsopelaajantiedot();
+    }
 }

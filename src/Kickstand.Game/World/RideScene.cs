@@ -29,6 +29,7 @@ public static class RideScene
         var canvas = RidingHud.Build();
         RideHudExtras.Build(canvas.Transform);
         GameMenuPanel.Build(canvas.Transform);
+        RideAdsUi.Build(canvas.Transform);
         Face(canvas.Transform);
         new SceneObject("Skidmarks");
         new SceneObject("spawnplace").Transform.Position = start;

@@ -15,6 +15,10 @@ public sealed class GarageMenuTests
     {
         s.SetInt("firstmoped", 3);
         s.SetString("myname", "Rider7");
+
+        // The gearbox button stays only in expert mode on a bike with a manual gearbox.
+        s.SetInt("expertmode", 1);
+        s.SetInt("mopo", 3);
         more?.Invoke(s);
     });
 
@@ -48,8 +52,8 @@ public sealed class GarageMenuTests
         { ["opentasks"], ["taskwindow=0,0,0", "paintmenu=99990,150,0"] },
         { ["opentasks", "taskwindowclose"], ["taskwindow=9990,0,0", "working=1"] },
         { ["openbikemenu"], ["bikemenu=0,0,0", "toimii=0", "helmetparent#0=off"] },
-        { ["opengearbox"], ["activatemanual=0,0,0", "Main Camera#0=off", "camerapivot~0,-4.8,40.31"] },
-        { ["opengearbox", "activatemanualclose"], ["activatemanual=9990,0,0"] },
+        { ["gearbutton"], ["activatemanual=0,0,0", "Main Camera#0=off", "camerapivot~0,-4.8,40.31"] },
+        { ["gearbutton", "activatemanualclose"], ["activatemanual=9990,0,0"] },
         { ["levelpage1"], ["levelmenu=0,0,0", "levelmenu#0=on"] },
         { ["levelpage1", "levelmenuclose"], ["levelmenu=9990,0,0", "contentlevels=0,14809,0"] },
         { ["playerpopupclose"], ["playerpopup=9990,0,0", "working=1"] },

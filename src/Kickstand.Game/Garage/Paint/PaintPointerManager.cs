@@ -58,7 +58,11 @@ public sealed class PaintPointerManager : Behaviour
         hiss = gun?.ChildCount > 1 ? gun.GetChild(1).GetComponent<AudioSource>() : null;
     }
 
-    protected override void Update()
+    protected override void Update() => Gate();
+
+    // The gate and the ray at the pointer; also run at a press, which the UI hands over before this frame's Update,
+    // so a finger landing in the band is judged where it lands.
+    private void Gate()
     {
         var ui = Runtime.Current.Ui;
         var pointer = Input.MousePosition;
@@ -98,6 +102,7 @@ public sealed class PaintPointerManager : Behaviour
     /// <summary>The spray button went down: the gun starts while painting is allowed and the spray tool is shown.</summary>
     public void maalaanyt()
     {
+        Gate();
         if (voimaalata != 1 || SprayTool is not { ActiveSelf: true })
         {
             return;

@@ -51,6 +51,12 @@ public sealed partial class showoptions2
         DestroyChildren("maalauspaikka");
         Child("paintmenu", 0, false);
         StartRebuild();
+
+        // The booth's panels and the can panel's dimming plane live outside "paintmenu": they go with it.
+        Move("buypaintmenu", PanelAway);
+        Move("buydecalsmenu", PanelAway);
+        Move("buyspecialpaintmenu", PanelAway);
+        Child("Main Camera", 0, false);
     }
 
     private void ClosePopup()
@@ -116,8 +122,5 @@ public sealed partial class showoptions2
         Child("garageparent", 2, false);
         Child("garageparent", 0, true);
         DestroyTagged(rendercamera.DisplayTag);
-
-        // The hall left the podium empty and the controller's model at the last slot's; the garage shows its bike again.
-        Garage.loadmymoped();
     }
 }

@@ -241,8 +241,13 @@ public sealed partial class showoptions2
         Pivot(PivotManual);
     }
 
+    // The garage layer goes as in the paint shop: its buttons would show and answer under the booth's. Leaving the
+    // bike menu gives the touch camera back, so the helmet can be turned and zoomed.
     private static void HelmetPaint()
     {
+        Child("Canvas", 2, false);
+        Child("Canvas", 3, true);
+        Garage.toimii = 1;
         foreach (var name in PaintAreaButtons)
         {
             Interactable(name, false);

@@ -188,9 +188,6 @@ public sealed partial class showoptions2
         field.Text = "";
     }
 
-    /// <summary>Makes this button run the garage menus' action <paramref name="number"/>.</summary>
-    internal void BoothMenu(int number, bool open) => shownumber = number;
-
     private void AdjustDecal(Action<DecalBrush> change)
     {
         var tool = BoothTool(1);

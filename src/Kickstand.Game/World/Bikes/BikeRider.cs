@@ -49,6 +49,7 @@ internal static class BikeRider
         var rider = player.AddComponent<BikeAnimation>();
         rider.player = player.Transform;
         rider.ikActive = true;
+        rider.rewardcoins = AdsRewardedButton.CoinReward;
 
         Footrest(body, "leftleg", new Vector3(-peg.X, peg.Y, peg.Z), pegs);
         Footrest(body, "rightleg", peg, pegs);

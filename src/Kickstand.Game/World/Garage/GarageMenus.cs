@@ -19,7 +19,7 @@ public static class GarageMenus
     [
         ("openbikeshop", "Bike shop", 22), ("openparkinghall", "Parking hall", 51), ("openbikemenu", "Bikes", 2221),
         ("openstats", "My stats", 5), ("openboards", "Leaderboards", 6), ("opentasks", "Daily tasks", 512),
-        ("opencoinshop", "Coin shop", 7), ("opennamemenu", "Name", 8), ("opengearbox", "Gearbox", 5221),
+        ("opencoinshop", "Coin shop", 7), ("opennamemenu", "Name", 8), (expertmodee.GearButtonName, "Gearbox", 5221),
         ("opengarageview", "Garage view", 4),
     ];
 
@@ -40,8 +40,9 @@ public static class GarageMenus
     /// <summary>Adds everything to the garage canvas, after its two layers and the board objects.</summary>
     public static void Build(Transform canvas)
     {
-        // Panels live on the canvas itself, over both layers: the actions move them while either layer is off.
-        foreach (var name in (ReadOnlySpan<string>)["garageads2", "partsmenu", "paintmenu", "bikemenu", "selectglobalmopo", "bikeshopwindow", "maalaamo"])
+        // Panels live on the canvas itself, over both layers: the actions move them while either layer is off. The paint
+        // menu and its can, decal and special panels come built from the booth's layout.
+        foreach (var name in (ReadOnlySpan<string>)["garageads2", "partsmenu", "paintmenu", "bikemenu", "selectglobalmopo", "bikeshopwindow"])
         {
             SceneObject.Find(name)!.Transform.SetParent(canvas, keepWorld: false);
         }
@@ -51,7 +52,6 @@ public static class GarageMenus
         var content = LevelMenu(canvas);
         ColumnButtons();
         Panels(canvas);
-        PaintMenu();
         BoardButtons();
         if (SceneObject.Find("namemenu") is { } names)
         {
@@ -73,6 +73,8 @@ public static class GarageMenus
             pm.Transform.SetAsLastSibling();
         }
 
+        ShopUi.Build();
+        UpgradeUi.Build();
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>
@@ -136,7 +138,7 @@ public static class GarageMenus
     // The play panel: a button per ride and the seven level pages.
     private static void LevelWindow(Transform garage)
     {
-        var window = Panel("levelwindow", garage, "Play", new Vector2(1060f, 620f), 15, showoptions2.Away3).Transform;
+        var window = Panel("levelwindow", garage, "Play", new Vector2(1240f, 680f), 15, showoptions2.Away3).Transform;
         for (var i = 0; i < Rides.Length; i++)
         {
             var (label, number) = Rides[i];
@@ -149,7 +151,7 @@ public static class GarageMenus
         {
             var first = (50 * (p - 1)) + 1;
             var b = Button(Keys.Join("levelpage", p), window, HudCorner.Top, default, new Vector2(140f, 50f), $"Levels {first}-{first + 49}", new Color(0.2f, 0.45f, 0.3f), 16);
-            Center(b, new Vector2(-450f + ((p - 1) * 150f), -250f));
+            Center(b, new Vector2(-450f + ((p - 1) * 150f), -300f));
             var number = 1;
             for (var k = 0; k < p; k++)
             {
@@ -158,6 +160,8 @@ public static class GarageMenus
 
             Bind(b, number);
         }
+
+        LevelPickerUi.Build(window);
     }
 
     // The level list: 50 challenge buttons under "contentlevels", whose local (0, 14809, 0) is the top of the list.
@@ -217,9 +221,6 @@ public static class GarageMenus
         Panel("activatemanual", garage, "Gearbox", new Vector2(640f, 420f), 5221, showoptions2.Away3);
         Panel("playerpopup", garage, "Player", new Vector2(600f, 440f), 888, showoptions2.Away3);
         Panel("restoremenuopen", garage, "Restore coins", new Vector2(560f, 360f), null, showoptions2.Away1);
-        Panel("buydecalsmenu", garage, "Decals", new Vector2(720f, 480f), 33, showoptions2.Away1);
-        Panel("buyspecialpaintmenu", garage, "Special paint", new Vector2(720f, 480f), null, showoptions2.Away1);
-        Panel("buypaintmenu", garage, "Paint cans", new Vector2(720f, 480f), 333, showoptions2.Away1);
 
         // The action button of the shop and the hall: child 0 carries its label.
         var shop = SceneObject.Find("bikeshopwindow")!.Transform;
@@ -230,31 +231,6 @@ public static class GarageMenus
         Bind(Button("closebikeshop", controls.GetChild(1), HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close shop", CloseColor, 22), 22, close: true);
         Bind(Button("closeparkinghall", controls.GetChild(2), HudCorner.TopRight, new Vector2(1080f, 160f), new Vector2(200f, 56f), "Close hall", CloseColor, 22), 51, close: true);
         new SceneObject(rendercamera.ShopRowName);
-    }
-
-    // The paint booth's panel: its title and close (3), the eight paint areas and the decal shop.
-    private static void PaintMenu()
-    {
-        var menu = SceneObject.Find("paintmenu")!.Transform;
-        var picker = RectTransform.Create("colourpicker", menu, new Vector2(-430f, 0f), new Vector2(10f, 10f));
-        var box = RectTransform.Create("paintbox", menu, new Vector2(430f, 0f), new Vector2(360f, 600f));
-        var image = box.SceneObject.AddComponent<Image>();
-        image.Sprite = HudArt.Panel(360, 600, 28f);
-        image.Color = PanelBox;
-        picker.Transform.SetAsFirstSibling();
-        var title = Label(box.Transform, "painttitle", "Paint shop", 28);
-        title.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 260f);
-        string[] labels = ["Chassis", "Front rim", "Swingarm", "Body", "Mudguard", "Rear rim", "Pins", "Sprocket"];
-        for (var i = 0; i < showoptions2.PaintAreaButtons.Length; i++)
-        {
-            var b = Button(showoptions2.PaintAreaButtons[i], box.Transform, HudCorner.Top, default, new Vector2(150f, 48f), labels[i], GarageUi.Plain, 18);
-            Center(b, new Vector2(i % 2 == 0 ? -80f : 80f, 180f - ((i / 2) * 60f)));
-        }
-
-        Bind(Button("opendecals", box.Transform, HudCorner.Top, default, new Vector2(310f, 52f), "Decals", GarageUi.Accent, 20), 333);
-        Center(box.Transform.Find("opendecals")!.GetComponent<RectTransform>()!, new Vector2(0f, -100f));
-        var close = CloseButton(box.Transform, 3, new Vector2(0f, -250f));
-        close.SceneObject.Name = "closepaintshop";
     }
 
     private static void BoardButtons()

@@ -47,6 +47,7 @@ public static class GarageScene
         Hall(hall);
         var stand = Podium(hall);
         var bays = Bays(hall);
+        ShopScene.Build(hall);
 
         var pivot = new SceneObject("camerapivot");
         pivot.Transform.Position = PivotPlace;

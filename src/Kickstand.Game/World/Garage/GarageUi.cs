@@ -39,7 +39,8 @@ public static class GarageUi
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
-        PaintBoothUi.DropDuplicates(boothPanels);
+        OnlineGarageUi.Build(c);
+        PaintBoothUi.Raise(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;
         PaintBoothUi.StatusField(names);
         names.SetAsLastSibling();
@@ -235,9 +236,7 @@ public static class GarageUi
 
     private static SceneObject[] PaintLayer(Transform layer)
     {
-        var panels = SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>() is { } pointer
-            ? PaintBoothUi.Build(layer, pointer)
-            : [];
+        var panels = PaintBoothUi.Build(layer, SceneObject.Find(PaintPointerManager.ObjectName)?.GetComponent<PaintPointerManager>());
 
         var save = Button("savepaintbutton", layer, HudCorner.Bottom, new Vector2(640f, 140f), new Vector2(200f, 60f), "", Accent);
         save.SceneObject.AddComponent<sliderpaintchange>();

@@ -24,69 +24,44 @@ public static class PaintBoothUi
     public const float BandStart = 0.2f;
     public const float BandEnd = 0.8f;
 
-    /// <summary>The menu numbers of the garage menus' open and close buttons in the booth, by button name.</summary>
-    public static readonly IReadOnlyDictionary<string, int> MenuButtons = new Dictionary<string, int>(StringComparer.Ordinal)
-    {
-        ["opendecals"] = 333,
-        ["buypaintmenuclose"] = 333,
-        ["buydecalsmenuclose"] = 33,
-    };
-
     private static readonly Color Tool = new(0.25f, 0.3f, 0.38f);
 
-    /// <summary>Builds the paint menu in the paint layer and the panels on the canvas itself; returns the panels.</summary>
-    public static SceneObject[] Build(Transform layer, PaintPointerManager pointer)
+    /// <summary>
+    /// Builds the paint menu in the paint layer, the panels on the canvas itself and the helmet's paint button in the
+    /// bike menu; returns the panels.
+    /// </summary>
+    public static SceneObject[] Build(Transform layer, PaintPointerManager? pointer)
     {
         var menu = Stretched("paintmenu", layer);
-        menu.Transform.LocalPosition = new Vector3(99990f, 150f, 0f);
+        menu.Transform.LocalPosition = showoptions2.Away2;
         var areas = menu.SceneObject.AddComponent<paintmenunew>();
         var m = menu.Transform;
 
         Prompt(m);
         SprayBand(m, pointer);
+        var close = Button("closepaintshop", m, HudCorner.TopLeft, new Vector2(90f, 672f), new Vector2(150f, 40f), "Close", GarageMenus.CloseColor, 18);
+        GarageMenus.Bind(close, 3, close: true);
         Areas(m, areas);
         Tools(m, areas);
         Cans(m);
         var decals = Button("opendecals", m, HudCorner.TopRight, new Vector2(1090f, 215f), new Vector2(110f, 44f), "Decals", Tool, 18);
-        MenuButton(decals, open: true);
+        GarageMenus.Bind(decals, 333);
         var special = Button("openspecial", m, HudCorner.TopRight, new Vector2(1210f, 215f), new Vector2(110f, 44f), "Special", Tool, 18);
         var specialHandler = special.SceneObject.AddComponent<showoptions2>();
         special.OnClick.AddListener(specialHandler.avaaspecialmenu);
         Joystick(m);
+        HelmetButton();
 
-        var anchor = SceneObject.Find("menuparent")?.Transform ?? RectTransform.CreateStretched("menuparent", layer).Transform;
         var canvas = layer.Parent ?? layer;
-        _ = anchor;
         return [CanPanel(canvas), DecalPanel(canvas), SpecialPanel(canvas)];
     }
 
-    /// <summary>The booth's panels, built here with their buttons; the garage menus' plainer copies are dropped.</summary>
-    public static readonly string[] Panels = ["buypaintmenu", "buydecalsmenu", "buyspecialpaintmenu"];
-
-    public static void DropDuplicates(SceneObject[] ours)
+    /// <summary>The booth's panels open over the paint menu and its spray band.</summary>
+    public static void Raise(SceneObject[] panels)
     {
-        // The garage menus' paint box sits over the booth's right column: it must not swallow the column's pointers.
-        if (SceneObject.Find("paintbox")?.GetComponent<Image>() is { } box)
-        {
-            box.RaycastTarget = false;
-        }
-
-        // The panels open over the paint menu and its spray band.
-        foreach (var panel in ours)
+        foreach (var panel in panels)
         {
             panel.Transform.SetAsLastSibling();
-        }
-
-        foreach (var name in Panels)
-        {
-            foreach (var o in SceneObject.FindAll(name))
-            {
-                if (Array.IndexOf(ours, o) < 0)
-                {
-                    o.Name = "";
-                    SceneObject.Destroy(o);
-                }
-            }
         }
     }
 
@@ -126,7 +101,7 @@ public static class PaintBoothUi
     }
 
     // The middle band: pressing starts the spray, lifting ends it. It draws nothing.
-    private static void SprayBand(Transform m, PaintPointerManager pointer)
+    private static void SprayBand(Transform m, PaintPointerManager? pointer)
     {
         var width = Canvas.ReferenceWidth * (BandEnd - BandStart);
         var band = Place("sprayarea", m, HudCorner.Bottom, new Vector2(640f, 340f), new Vector2(width, 560f));
@@ -219,7 +194,7 @@ public static class PaintBoothUi
         var fill = Button("fillcanbutton", p, HudCorner.Top, new Vector2(790f, 320f), new Vector2(150f, 56f), "Fill can", GarageUi.Accent, 22);
         var handler = fill.SceneObject.AddComponent<showoptions2>();
         fill.OnClick.AddListener(handler.ostamaalinyt);
-        MenuButton(Button("buypaintmenuclose", p, HudCorner.Top, new Vector2(790f, 240f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        GarageMenus.Bind(Button("buypaintmenuclose", p, HudCorner.Top, new Vector2(790f, 240f), new Vector2(150f, 48f), "Close", Tool, 20), 333, close: true);
         return panel.SceneObject;
     }
 
@@ -253,7 +228,7 @@ public static class PaintBoothUi
             b.OnClick.AddListener(act);
         }
 
-        MenuButton(Button("buydecalsmenuclose", p, HudCorner.Top, new Vector2(640f, 210f), new Vector2(150f, 48f), "Close", Tool, 20), open: false);
+        GarageMenus.Bind(Button("buydecalsmenuclose", p, HudCorner.Top, new Vector2(640f, 210f), new Vector2(150f, 48f), "Close", Tool, 20), 33, close: true);
         return panel.SceneObject;
     }
 
@@ -263,29 +238,30 @@ public static class PaintBoothUi
         var panel = Stretched("buyspecialpaintmenu", layer);
         panel.Transform.LocalPosition = showoptions2.PanelAway;
         var p = panel.Transform;
-        // High on the screen, so the pieces stay free to click while a special paint is chosen.
-        Backdrop("buyspecialbackdrop", p, HudCorner.Top, new Vector2(640f, 615f), new Vector2(760f, 180f));
-        Text("buyspecialtitle", p, HudCorner.Top, new Vector2(640f, 683f), new Vector2(480f, 36f), "Special paints", 24);
+        // High on the screen under the name line, so the pieces stay free to click while a special paint is chosen.
+        Backdrop("buyspecialbackdrop", p, HudCorner.Top, new Vector2(640f, 565f), new Vector2(760f, 180f));
+        Text("buyspecialtitle", p, HudCorner.Top, new Vector2(640f, 633f), new Vector2(480f, 36f), "Special paints", 24);
         for (var i = 0; i < BoothArt.SpecialNames.Length; i++)
         {
-            var b = Button("special" + BoothArt.SpecialNames[i], p, HudCorner.Top, new Vector2(340f + (i * 90f), 605f), new Vector2(80f, 80f), "", Tool);
+            var b = Button("special" + BoothArt.SpecialNames[i], p, HudCorner.Top, new Vector2(340f + (i * 90f), 555f), new Vector2(80f, 80f), "", Tool);
             Icon(b.Transform, "specialpicture", new Sprite(BoothArt.Special(i)), 64f).Transform.SetSiblingIndex(1);
             Text("speciallabel", b.Transform, HudCorner.Bottom, new Vector2(640f, -14f), new Vector2(90f, 20f), BoothArt.SpecialNames[i], 14);
             var handler = b.SceneObject.AddComponent<showoptions2>();
             b.OnClick.AddListener(handler.ostaspecialpaintnyt);
         }
 
-        var close = Button("closespecial", p, HudCorner.Top, new Vector2(930f, 605f), new Vector2(120f, 48f), "Close", Tool, 20);
+        var close = Button("closespecial", p, HudCorner.Top, new Vector2(930f, 555f), new Vector2(120f, 48f), "Close", Tool, 20);
         var closer = close.SceneObject.AddComponent<showoptions2>();
         close.OnClick.AddListener(closer.suljespecial);
         return panel.SceneObject;
     }
 
-    // An open or close button of the garage menus: its handler runs the menu action of its number.
-    private static void MenuButton(Button b, bool open)
+    // The bike menu's button that opens the booth for the helmet.
+    private static void HelmetButton()
     {
-        var handler = b.SceneObject.AddComponent<showoptions2>();
-        handler.BoothMenu(MenuButtons[b.SceneObject.Name], open);
-        b.OnClick.AddListener(() => handler.SendMessage(open ? "showopti" : "hideoptions"));
+        if (SceneObject.Find("bikemenu") is { } bikes)
+        {
+            GarageMenus.Bind(Button("painthelmet", bikes.Transform, HudCorner.Bottom, new Vector2(640f, 120f), new Vector2(220f, 56f), "Paint helmet", GarageUi.Accent, 20), 22213);
+        }
     }
 }

@@ -54,10 +54,13 @@ public static partial class TownScene
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
         Pedestrians();
+        CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
+        Deliveries();
         TaxiRides();
+        LevelWorld.Build(spawner);
 
         // The graphics option sets the far clip 0.3 s after the start; until then the view ends where Low ends it.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)

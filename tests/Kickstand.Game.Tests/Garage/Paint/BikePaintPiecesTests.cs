@@ -18,7 +18,7 @@ public class BikePaintPiecesTests
         var missing = new List<string>();
         for (var g = 0; g < 8; g++)
         {
-            var pieces = SceneObject.FindAllWithTag(Booth.Tags[g]).Where(o => o.Transform.IsChildOf(bike.Transform)).ToList();
+            var pieces = SceneObject.FindAllWithTag(showoptions2.PaintTags[g]).Where(o => o.Transform.IsChildOf(bike.Transform)).ToList();
             if (g >= areas)
             {
                 Assert.Empty(pieces);
@@ -27,14 +27,28 @@ public class BikePaintPiecesTests
 
             if (pieces.Count == 0)
             {
-                missing.Add(Booth.Tags[g]);
+                missing.Add(showoptions2.PaintTags[g]);
             }
 
             foreach (var p in pieces)
             {
                 Assert.NotNull(p.GetComponent<MeshRenderer>());
-                Assert.StartsWith(PaintKeys.For(Keys.Join("mopo", model), Booth.Tags[g]), p.GetComponent<PaintableTexture>()!.Key);
+                Assert.StartsWith(PaintKeys.For(Keys.Join("mopo", model), showoptions2.PaintTags[g]), p.GetComponent<PaintableTexture>()!.Key);
                 Assert.False(p.GetComponent<MeshCollider>()!.Enabled);
+                if (g is 0 or 2)
+                {
+                    continue;
+                }
+
+                for (var c = 0; c < p.Transform.ChildCount; c++)
+                {
+                    var part = p.Transform.GetChild(c);
+                    if (part.GetComponent<MeshRenderer>() is not null)
+                    {
+                        Assert.NotNull(part.GetComponent<PaintableTexture>());
+                        Assert.False(part.GetComponent<MeshCollider>()!.Enabled);
+                    }
+                }
             }
         }
 

@@ -4,62 +4,21 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Garage.Paint;
 
-/// <summary>
-/// The booth of the real garage scene. Until the garage menus' open 3 button exists, <see cref="TakeApartAsOpen3Does"/>
-/// opens the booth the way that action does: the bike's tagged pieces under "maalauspaikka" with their colliders on,
-/// the paint layer shown, the camera at its paint place.
-/// </summary>
+/// <summary>The booth of the real garage scene, reached by the garage's buttons.</summary>
 internal static class Booth
 {
-    public static readonly string[] Tags = ["swingarm", "chassis", "rim", "tankki", "lokari", "vannekeha", "tapit", "ratas2"];
-
-    public static void TakeApartAsOpen3Does(GarageHost host)
+    /// <summary>Presses "Paint" in the bottom bar: the bike is taken apart under "maalauspaikka", the tank shown.</summary>
+    public static void Open(GarageHost host)
     {
-        var spot = SceneObject.Find("maalauspaikka")!.Transform;
-        var canvas = SceneObject.Find("Canvas")!.Transform;
-        canvas.GetChild(2).SceneObject.SetActive(false);
-        canvas.GetChild(3).SceneObject.SetActive(true);
-        SceneObject.Find("helmetparent")!.Transform.GetChild(0).SceneObject.SetActive(false);
-        host.Garage.maalaanyt = 1;
-        host.Pivot.LocalRotation = Quaternion.Identity;
-        host.Camera.LocalPosition = new Vector3(0f, 0f, 13f);
-        SceneObject.Find("paintmenu")!.Transform.Position = SceneObject.Find("menuparent")!.Transform.Position;
-        SceneObject.Find("maalaamo")!.Transform.GetChild(1).SceneObject.SetActive(false);
-        var model = Settings.GetInt("mopo");
-        var groups = model is 4 or 20 ? 6 : 8;
-        for (var g = 0; g < groups; g++)
-        {
-            var found = SceneObject.FindAllWithTag(Tags[g]);
-            for (var i = 0; i < found.Count; i++)
-            {
-                var o = found[i];
-                o.Transform.SetParent(i == 0 ? spot : spot.GetChild(g), keepWorld: true);
-                o.GetComponent<MeshCollider>()!.Enabled = true;
-                if (Tags[g] is not ("swingarm" or "rim"))
-                {
-                    for (var c = 0; c < o.Transform.ChildCount; c++)
-                    {
-                        if (o.Transform.GetChild(c).GetComponent<MeshCollider>() is { } child)
-                        {
-                            child.Enabled = true;
-                        }
-                    }
-                }
-            }
-        }
-
-        for (var i = 0; i < spot.ChildCount && i < groups; i++)
-        {
-            spot.GetChild(i).SceneObject.SetActive(i == 3);
-        }
-
-        if (SceneObject.Find("mopo1") is { } bike)
-        {
-            SceneObject.Destroy(bike);
-        }
-
-        Settings.SetInt("tarroittaa", 0);
+        host.Press("openpaintmenu");
         host.Steps(1);
+    }
+
+    /// <summary>Presses the booth's Close: the pieces go and the bike is rebuilt 1.3 s later.</summary>
+    public static void Close(GarageHost host)
+    {
+        host.Press("closepaintshop");
+        host.Steps(70);
     }
 
     public static Transform Piece(int child) => SceneObject.Find("maalauspaikka")!.Transform.GetChild(child);

@@ -10,14 +10,14 @@ public class BoothButtonTests
     private static GarageHost Open()
     {
         var host = new GarageHost();
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         return host;
     }
 
     private static DecalBrush Decal => SceneObject.Find("Paint") is { } o ? o.GetComponent<DecalBrush>()! : Booth.Tools.GetChild(1).GetComponent<DecalBrush>()!;
 
     [Fact]
-    public void FillingCan2WithAPickedColourStoresItAndMakesItTheCanInUse()
+    public void FillingCan2WithAColourSetOnThePreviewStoresItAndMakesItTheCanInUse()
     {
         using var host = Open();
         host.Press("fillcan3");
@@ -51,7 +51,7 @@ public class BoothButtonTests
     [InlineData("decalmuunnos1", 0.48f, 0.53f, 0.53f)]
     [InlineData("decalmuunnos2", 0.06f, 0.06f, 0.06f)]
     [InlineData("decalmuunnos2", 0.07f, 0.02f, 0.02f)]
-    public void DecalSizeStepsStopAtTheirBounds(string button, float start, float once, float twice)
+    public void DecalSizeStepsFromASetRadiusStopAtTheirBounds(string button, float start, float once, float twice)
     {
         using var host = Open();
         host.Press("decal1");
@@ -67,7 +67,7 @@ public class BoothButtonTests
     [InlineData(45f, 135f)]
     [InlineData(-90f, 0f)]
     [InlineData(90f, 180f)]
-    public void TurningCyclesTheAngle(float start, float expected)
+    public void TurningFromASetAngleCyclesIt(float start, float expected)
     {
         using var host = Open();
         host.Press("decal1");
@@ -80,7 +80,7 @@ public class BoothButtonTests
     [InlineData(1f, -1f)]
     [InlineData(-1f, 1f)]
     [InlineData(0.5f, 1f)]
-    public void MirroringFlipsOnlyFromExactlyOne(float x, float expected)
+    public void MirroringASetScaleFlipsOnlyFromExactlyOne(float x, float expected)
     {
         using var host = Open();
         host.Press("decal1");
@@ -164,6 +164,45 @@ public class BoothButtonTests
         Assert.Equal(GarageColours.Cyan, SceneObject.Find("selectspraysize2")!.GetComponent<Image>()!.Color);
     }
 
+    [Theory]
+    [InlineData("openspecial", "buyspecialpaintmenu")]
+    [InlineData("opendecals", "buydecalsmenu")]
+    [InlineData("fillcan2", "buypaintmenu")]
+    public void TheBoothsCloseTakesAnOpenPanelAndTheDimmingAway(string opener, string panel)
+    {
+        using var host = Open();
+        host.Press(opener);
+        Assert.NotEqual(showoptions2.PanelAway, SceneObject.Find(panel)!.Transform.LocalPosition);
+        host.Press("closepaintshop");
+        Assert.Equal(showoptions2.PanelAway, SceneObject.Find(panel)!.Transform.LocalPosition);
+        Assert.False(host.Camera.GetChild(0).SceneObject.ActiveSelf);
+        Assert.DoesNotContain(host.Lines, l => l.Contains("showoptions2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ThePaintMenuIsOneLayoutWithThePromptFirstAndEveryNamedButtonOnceAndActive()
+    {
+        using var host = Open();
+        var menu = SceneObject.Find("paintmenu")!.Transform;
+        var prompt = menu.GetChild(0);
+        Assert.Contains(prompt.SceneObject.GetComponentsInChildren<Text>(includeInactive: true), t => t.Value == "Pick a part and a tool");
+        Assert.Empty(prompt.SceneObject.GetComponentsInChildren<Button>(includeInactive: true));
+        Assert.Null(SceneObject.Find("paintbox"));
+
+        string[] names =
+        [
+            .. paintmenunew.AreaButtons, .. paintmenunew.SizeButtons, "removepaint", "opendecals", "openspecial", "closepaintshop",
+            "joystick", "spraycanselect1", "spraycanselect4", "spraycolor1", "sprayslider1", "fillcan1", "buypaintmenu",
+            "luevaributton", "fillcanbutton", "buypaintmenuclose", "buydecalsmenu", "decal1", "decal12", "decalmuunnos1",
+            "decalmuunnos4", "buydecalsmenuclose", "buyspecialpaintmenu", "specialcarbon", "closespecial", "menuparent",
+            "InputFieldstatus", "savestatusbutton", "painthelmet",
+        ];
+        foreach (var name in names)
+        {
+            Assert.True(SceneObject.FindAll(name).Count == 1, name);
+        }
+    }
+
     [Fact]
     public void TheRebuiltBikeWearsThePaintOfItsTank()
     {
@@ -176,9 +215,7 @@ public class BoothButtonTests
         var key = tank.GetComponent<PaintableTexture>()!.Key;
         Assert.True(Settings.HasKey(key));
 
-        // The garage menus' close 3 rebuilds the display bike this way.
-        host.Garage.loadmymoped();
-        host.Steps(3);
+        Booth.Close(host);
         var bike = SceneObject.Find("mopo1")!;
         var rebuilt = SceneObject.FindAllWithTag("tankki").First(o => o.Transform.IsChildOf(bike.Transform)).GetComponent<PaintableTexture>()!;
         Assert.Equal(key, rebuilt.Key);

@@ -4,7 +4,10 @@ using Kickstand.Game;
 
 namespace Kickstand.Game.Tests.Garage.Paint;
 
-/// <summary>The booth's rules in the real scene: gate, paint use, tools, areas, stroke closing, joystick.</summary>
+/// <summary>
+/// The booth's rules in the real scene: gate, paint use, tools, areas, stroke closing, joystick. Paint amounts the
+/// buttons cannot reach exactly (a can at 1 or 1.01) and a spray held on are set on the manager.
+/// </summary>
 public class BoothRuleTests
 {
     private static GarageHost Open(int model = 0, Action<SettingsStore>? preset = null)
@@ -14,7 +17,7 @@ public class BoothRuleTests
             s.SetInt("mopo", model);
             preset?.Invoke(s);
         });
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         return host;
     }
 
@@ -46,6 +49,35 @@ public class BoothRuleTests
         Assert.Equal(98.99994f, pointer.maalimaara);
         Assert.Equal(99, Settings.GetInt("sprayvalue0"));
         Assert.Equal(98.99994f, SceneObject.Find("sprayslider1")!.GetComponent<Slider>()!.Value);
+    }
+
+    [Fact]
+    public void AFullCanHeldOnTheTankSprays1980StepsAndStopsAtOne()
+    {
+        using var host = Open();
+        host.Press("selectbodypaint");
+        Booth.FillCan(host, 0, 0f, 1f);
+        host.Press("selectspraysize1");
+        var pointer = Booth.Pointer;
+        var input = host.Runtime.Input;
+        var at = Booth.OnCanvas(Booth.Piece(3).Position);
+        input.SetPointer(0, at, false);
+        host.Steps(1);
+        var steps = 0;
+        for (var i = 0; i < 2100; i++)
+        {
+            var before = pointer.maalimaara;
+            input.SetPointer(0, at, true);
+            host.Steps(1);
+            if (pointer.maalimaara < before)
+            {
+                steps++;
+            }
+        }
+
+        Assert.Equal(1980, steps);
+        Assert.Equal(1, Settings.GetInt("sprayvalue0"));
+        Assert.True(pointer.maalimaara is > 0.9f and < 1.05f, pointer.maalimaara.ToString());
     }
 
     [Fact]
@@ -184,9 +216,9 @@ public class BoothRuleTests
         host.Runtime.Input.SetPointer(0, Booth.OnCanvas(tank.Position), false);
         host.Steps(1);
         Assert.True(Booth.Pointer.OnPiece);
-        Booth.Tools.GetChild(0).SceneObject.SetActive(false);
-        Booth.Tools.GetChild(1).SceneObject.SetActive(true);
-        SceneObject.Find("Paint")!.GetComponent<DecalBrush>()!.Texture = BoothArt.Decal(0);
+        host.Press("opendecals");
+        host.Press("decal1");
+        host.Press("buydecalsmenuclose");
         var paint = tank.GetComponent<PaintableTexture>()!;
         Booth.Stroke(host, new Vector2(100f, 200f));
         Assert.False(paint.IsPainted);
@@ -212,6 +244,23 @@ public class BoothRuleTests
         Assert.Equal(0, pointer.nymaalaa);
         Assert.False(Booth.Tools.GetChild(0).GetChild(0).GetComponent<ParticleEmitter>()!.IsPlaying);
         Assert.False(Booth.Tools.GetChild(0).GetChild(1).GetComponent<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void AFingerLandingInTheBandStartsTheSprayWithoutHoveringFirst()
+    {
+        using var host = Open();
+        host.Press("selectbodypaint");
+        Booth.FillCan(host, 0, 0f, 1f);
+        host.Press("selectspraysize1");
+        var input = host.Runtime.Input;
+        input.SetPointer(0, new Vector2(1200f, 300f), false);
+        host.Steps(1);
+        Assert.Equal(0, Booth.Pointer.voimaalata);
+        input.SetPointer(0, Booth.OnCanvas(Booth.Piece(3).Position), true);
+        host.Steps(1);
+        Assert.Equal(1, Booth.Pointer.nymaalaa);
+        Assert.True(Booth.Piece(3).GetComponent<PaintableTexture>()!.IsPainted);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class BoothSprayCostTests
     public void ASprayingFrameAllocatesNothingMoreThanAnIdleFrameAndUploadsOnce()
     {
         using var host = new GarageHost();
-        Booth.TakeApartAsOpen3Does(host);
+        Booth.Open(host);
         host.Press("selectbodypaint");
         Booth.FillCan(host, 0, 0f, 1f);
         host.Press("selectspraysize2");
