@@ -118,4 +118,60 @@ public class PedestrianLabTests(ITestOutputHelper output)
         var ahead2 = Vector3.Dot(walker.Transform.Position - car.Transform.Position, car.Transform.Forward);
         Assert.InRange(ahead2, 0f, 3.2f);
     }
+
+    [Fact]
+    public void AWalkerWaitingAtAToggleKeepsTheFullStopCrossesAndTheNextToggleBringsTraffic()
+    {
+        using var host = TrafficHost.Lab(7);
+        host.Steps(1);
+        var spawner = SceneObject.FindObjectOfType<ESSpawnHuman>()!;
+        spawner.CancelInvoke();
+        var junction = SceneObject.FindObjectOfType<ESTrafficControlPoint>()!;
+        var south = TrafficLab.Arms[2];
+        var right = RoadBuilder.RightOf(-south);
+        var crossing = junction.pedestrainCrossings.MinBy(c => Vector3.Distance(c.Transform.Position, south * TrafficLab.CrossingAt))!;
+        var path = SceneObject.FindObjectsOfType<ESHumanNodeSystem>().Single(p => p.SceneObject.Name == "Walk2");
+        var kerb = path.nodelist.FindIndex(t => Vector3.Distance(t.Position, (south * TrafficLab.CrossingAt) + (right * TrafficLab.KerbNode)) < 0.5f);
+        Assert.True(kerb > 0);
+
+        // Placed, as the spawner places, on the node before the kerb at the start of a traffic phase.
+        var walker = spawner.SpawnedHumans[0].GetComponent<ESPedestrainCtrl>()!;
+        var placed = false;
+        var waited = false;
+        var keptFullStop = false;
+        var crossed = false;
+        var trafficAgain = false;
+        var previousFullStop = true;
+        var previousTell = crossing.TellHumansToStop;
+        host.Until(host.Now + 240f, () =>
+        {
+            if (!placed && !junction.FullStop && previousFullStop)
+            {
+                var node = path.nodelist[kerb - 1];
+                walker.Transform.Position = node.Position + new Vector3(0f, 0.5f, 0f);
+                walker.target = node;
+                walker.SceneObject.SetActive(true);
+                placed = true;
+            }
+
+            waited |= placed && walker.StopBody && crossing.ReturnCarCalls && !junction.FullStop;
+            if (waited && !keptFullStop && previousTell && !crossing.TellHumansToStop)
+            {
+                Assert.True(junction.FullStop, "the toggle with a walker waiting keeps the cars stopped");
+                keptFullStop = true;
+            }
+
+            crossed |= keptFullStop && Vector3.Dot(walker.Transform.Position - crossing.Transform.Position, right) < -TrafficLab.KerbNode;
+            if (crossed && !trafficAgain && previousFullStop && !junction.FullStop)
+            {
+                Assert.True(crossing.TellHumansToStop, "traffic again: walkers wait");
+                trafficAgain = true;
+            }
+
+            previousFullStop = junction.FullStop;
+            previousTell = crossing.TellHumansToStop;
+        });
+        output.WriteLine($"placed {placed}, waited {waited}, kept the full stop {keptFullStop}, crossed {crossed}, traffic again {trafficAgain}");
+        Assert.True(waited && keptFullStop && crossed && trafficAgain);
+    }
 }
