@@ -40,8 +40,6 @@ public static class PedestrianTemplates
         new("Pedestrian/Elder", 1.72f, 1f, 1.05f, new(0.55f, 0.55f, 0.5f), new(0.4f, 0.35f, 0.28f), new(0.9f, 0.74f, 0.64f), new(0.85f, 0.85f, 0.85f), NavigateType.ByRigidBodyVelocity),
     ];
 
-    private static AnimatorController? controller;
-
     public static string[] Names => [.. Kinds.Select(k => k.Name)];
 
     public static void RegisterAll(Runtime runtime)
@@ -54,8 +52,8 @@ public static class PedestrianTemplates
 
     public static SceneObject Build(WalkerKind kind)
     {
-        // One controller for every pedestrian: the animators share its states and motions.
-        controller ??= HumanoidControllers.Pedestrian();
+        // One controller per template, shared by its copies (never across runtimes, which run on threads of their own).
+        var controller = HumanoidControllers.Pedestrian();
         var name = kind.Name[(kind.Name.IndexOf('/') + 1)..];
         var root = new SceneObject(name) { Tag = "Humans" };
         var options = new HumanoidRigOptions
