@@ -31,6 +31,9 @@ public sealed partial class SceneObject
 
     public static SceneObject? FindWithTag(string tag) => Runtime.Current.FindFirstWithTag(tag);
 
+    /// <summary>The tagged objects into a list the caller keeps, so repeated scans allocate nothing.</summary>
+    public static void FindAllWithTag(string tag, List<SceneObject> results) => Runtime.Current.CollectWithTag(tag, results);
+
     public static List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();

@@ -12,6 +12,7 @@ public static class RideRegistration
     {
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
+        PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);

@@ -51,6 +51,7 @@ public static partial class TownScene
         Highway(statics);
         OpenGround(statics);
         Props(statics);
+        Police();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
         Pedestrians();
