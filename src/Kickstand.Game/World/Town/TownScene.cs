@@ -57,6 +57,7 @@ public static partial class TownScene
         RoadWorks.Place();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
+        Pedestrians();
         CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);

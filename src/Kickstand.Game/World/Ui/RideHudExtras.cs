@@ -39,6 +39,9 @@ public static class RideHudExtras
         camera.TargetTexture = target;
         camera.Depth = -10f;
         camera.Fog = false;
+
+        // Path and road nodes stay off the map, or every node within its reach would count as seen.
+        camera.CullingMask = ~(1 << TrafficWorld.NodeLayer);
         cameraObject.AddComponent<seuraakameraa>();
 
         var panel = Place(gamemenu.MapPanelName, canvas, HudCorner.TopRight, MapCentre, new Vector2(MapWidth));
