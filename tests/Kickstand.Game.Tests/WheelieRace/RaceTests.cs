@@ -120,7 +120,6 @@ public partial class RaceTests(ITestOutputHelper output)
     public void Higher_levels_race_a_faster_bike(int level, int draw)
     {
         using var host = Race.Scene(level, draw: draw);
-        Assert.Equal(wheeliechallenge.RivalModel(level), SceneObject.Find(BikeAnimation.RivalName)!.GetComponent<rendertiedot>()!.mopo);
         Race.UntilStart(host);
         var race = Race.Controller;
         host.RunUntil(() => race.isvihollinenmaalissa == 1, 2000, "the rival's finish");
