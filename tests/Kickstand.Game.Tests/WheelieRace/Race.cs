@@ -42,10 +42,11 @@ internal static class Race
     public static void UntilStart(RideSceneHost host) => host.RunUntil(() => Controller.playing > 4, 400, "\"Wheelie!\"");
 
     /// <summary>
-    /// Rides the player's lane with W, Space held below <paramref name="hold"/>° and E near each gear's limit (or none),
+    /// Rides the player's lane with W, Space held below <paramref name="hold"/>° and E near each gear's limit up to <paramref name="topGear"/>
+    /// (in the top gear the throttle eases off below the limit, where lean-back still lifts),
     /// until the finish or a crash; steering by the levels' autopilot along x 316.
     /// </summary>
-    public static void Ride(RideSceneHost host, float hold = 35f, bool shift = true, float lane = WheelieRaceCourse.PlayerLane, int maxSteps = 4000)
+    public static void Ride(RideSceneHost host, float hold = 35f, int topGear = 9, float lane = WheelieRaceCourse.PlayerLane, int maxSteps = 4000)
     {
         var line = new List<Vector3>();
         for (var z = 940f; z < 1220f; z += 2f)
@@ -61,8 +62,10 @@ internal static class Race
         for (var i = 0; i < maxSteps && race.isitsemaalissa == 0 && CrashHost.TheRider.kaatui == 0; i++)
         {
             var command = pilot.Step(bike.Position, bike.Forward, c.speed, c.Wheelie);
-            LevelAutopilot.Apply(input, command with { Throttle = true, Brake = false, LeanBack = c.Wheelie < hold });
-            input.SetKey(Key.E, shift && !input.GetKey(Key.E) && c.speed > c.bikeSetting.LimitForwardSpeed - 4f);
+            var nearLimit = c.speed > c.bikeSetting.LimitForwardSpeed - 4f;
+            var top = c.currentGear >= topGear;
+            LevelAutopilot.Apply(input, command with { Throttle = !(top && nearLimit), Brake = false, LeanBack = c.Wheelie < hold });
+            input.SetKey(Key.E, !top && !input.GetKey(Key.E) && nearLimit);
             host.Steps(1);
         }
 
