@@ -46,7 +46,10 @@ internal static class Race
     /// (in the top gear the throttle eases off below the limit, where lean-back still lifts),
     /// until the finish or a crash; steering by the levels' autopilot along x 316.
     /// </summary>
-    public static void Ride(RideSceneHost host, float hold = 35f, int topGear = 9, float lane = WheelieRaceCourse.PlayerLane, int maxSteps = 4000)
+    public static void Ride(RideSceneHost host, float hold = 35f, int topGear = 9, float lane = WheelieRaceCourse.PlayerLane, int maxSteps = 4000) =>
+        Ride(host.Runtime, hold, topGear, lane, maxSteps);
+
+    public static void Ride(Runtime runtime, float hold = 35f, int topGear = 9, float lane = WheelieRaceCourse.PlayerLane, int maxSteps = 4000)
     {
         var line = new List<Vector3>();
         for (var z = 940f; z < 1220f; z += 2f)
@@ -55,9 +58,9 @@ internal static class Race
         }
 
         var pilot = new LevelAutopilot(line);
-        var input = host.Runtime.Input;
-        var c = host.BikeControl;
-        var bike = host.Bike!.Transform;
+        var input = runtime.Input;
+        var bike = SceneObject.Find(RidePause.BikeName)!.Transform;
+        var c = bike.GetComponent<BikeControl>()!;
         var race = Controller;
         for (var i = 0; i < maxSteps && race.isitsemaalissa == 0 && CrashHost.TheRider.kaatui == 0; i++)
         {
@@ -66,7 +69,7 @@ internal static class Race
             var top = c.currentGear >= topGear;
             LevelAutopilot.Apply(input, command with { Throttle = !(top && nearLimit), Brake = false, LeanBack = c.Wheelie < hold });
             input.SetKey(Key.E, !top && !input.GetKey(Key.E) && nearLimit);
-            host.Steps(1);
+            runtime.Frame(RideSceneHost.StepDelta);
         }
 
         LevelAutopilot.Apply(input, new RiderCommand(false, false, false, 0f));
