@@ -64,7 +64,7 @@ public static class ChallengeScene
 
         RideScene.Build(Start, [Start, Start + new Vector3(0f, 0f, 4f), Start + new Vector3(0f, 0f, 8f)]);
         var clock = SceneObject.Find("Canvas") is { } canvas
-            ? HudWidgets.Text("timetext", canvas.Transform, HudCorner.Top, new Vector2(640f, 690f), new Vector2(400f, 44f), "", 32)
+            ? HudWidgets.Text("timetext", canvas.Transform, HudCorner.Top, new Vector2(640f, 612f), new Vector2(360f, 40f), "", 30)
             : null;
         race.AddComponent<wheeliechallenge>().timetext = clock;
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
