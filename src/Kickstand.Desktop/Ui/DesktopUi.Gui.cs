@@ -20,7 +20,7 @@ public sealed partial class DesktopUi
             switch (c.Kind)
             {
                 case GuiCommandKind.Label:
-                    DrawString(c.Text, c.Rect, c.FontSize, TextAnchor.UpperLeft, c.Color);
+                    DrawString(c.Text, c.Rect, c.FontSize, c.Alignment, c.Color);
                     break;
                 case GuiCommandKind.Box:
                     FillRect(c.Rect, BoxFill);
@@ -41,9 +41,42 @@ public sealed partial class DesktopUi
                         FillRect(new Rect(x, r.Y, thumb, r.Height), c.Color);
                         break;
                     }
+
+                case GuiCommandKind.VerticalSlider:
+                    {
+                        var r = c.Rect;
+                        FillRect(new Rect(r.X + (r.Width * 0.3f), r.Y, r.Width * 0.4f, r.Height), ButtonFill);
+                        var thumb = MathF.Max(8f, r.Width);
+                        var y = r.YMax - thumb - ((r.Height - thumb) * Math.Clamp(c.Value, 0f, 1f));
+                        FillRect(new Rect(r.X - ((thumb - r.Width) * 0.5f), y, thumb, thumb), c.Color);
+                        break;
+                    }
             }
         }
+
+        // Textures last, the lowest depth on top (a fade to black covers the labels).
+        textureOrder.Clear();
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Kind == GuiCommandKind.Texture && commands[i].Texture is not null)
+            {
+                textureOrder.Add(i);
+            }
+        }
+
+        textureOrder.Sort((a, b) => commands[b].Depth != commands[a].Depth ? commands[b].Depth.CompareTo(commands[a].Depth) : a.CompareTo(b));
+        foreach (var i in textureOrder)
+        {
+            var c = commands[i];
+            var t = textures!.Get(c.Texture!);
+            var topLeft = ToScreen(new System.Numerics.Vector2(c.Rect.X, c.Rect.YMax));
+            var source = new Rectangle(0f, 0f, t.Width, t.Height);
+            var dest = new Rectangle(topLeft.X, topLeft.Y, c.Rect.Width * scale, c.Rect.Height * scale);
+            Raylib.DrawTexturePro(t, source, dest, System.Numerics.Vector2.Zero, 0f, ToRaylib(c.Color));
+        }
     }
+
+    private readonly List<int> textureOrder = [];
 
     private void FillRect(Rect r, EColor color)
     {

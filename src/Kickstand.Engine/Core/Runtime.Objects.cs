@@ -430,6 +430,63 @@ public sealed partial class Runtime
         return found;
     }
 
+    /// <summary>Every active object with the tag, in find order, into <paramref name="results"/> (cleared first); no garbage.</summary>
+    internal void CollectWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectTaggedIn(roots[i], tag, results);
+        }
+    }
+
+    private static void CollectTaggedIn(SceneObject o, string tag, List<SceneObject> results)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (o.Tag == tag)
+        {
+            results.Add(o);
+        }
+
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectTaggedIn(children[i].SceneObject, tag, results);
+        }
+    }
+
+    /// <summary>Appends every live active object of a name, in find order, without allocating.</summary>
+    internal void CollectNamed(string name, List<SceneObject> into)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectIn(roots[i], name, into);
+        }
+    }
+
+    private static void CollectIn(SceneObject o, string name, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (string.Equals(o.Name, name, StringComparison.Ordinal))
+        {
+            into.Add(o);
+        }
+
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectIn(children[i].SceneObject, name, into);
+        }
+    }
+
     internal void Walk(Action<SceneObject> visit) => WalkUntil(o =>
     {
         visit(o);

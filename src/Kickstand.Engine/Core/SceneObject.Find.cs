@@ -21,7 +21,18 @@ public sealed partial class SceneObject
         return list;
     }
 
+    /// <summary>Clears <paramref name="results"/> and fills it with every object <see cref="FindAll(string)"/> finds; allocates nothing once the list is large enough.</summary>
+    public static void FindAll(string name, List<SceneObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Runtime.Current.CollectNamed(name, results);
+    }
+
     public static SceneObject? FindWithTag(string tag) => Runtime.Current.FindFirstWithTag(tag);
+
+    /// <summary>The tagged objects into a list the caller keeps, so repeated scans allocate nothing.</summary>
+    public static void FindAllWithTag(string tag, List<SceneObject> results) => Runtime.Current.CollectWithTag(tag, results);
 
     public static List<SceneObject> FindAllWithTag(string tag)
     {

@@ -31,6 +31,10 @@ public sealed class MeshCollider : Collider
 
     public int TriangleCount => triangles.Length / 3;
 
+    internal Vector3[] LocalVertices => vertices;
+
+    internal int[] LocalTriangles => triangles;
+
     internal override bool AddsMass => UsesHull;
 
     internal override Bounds LocalBounds => localBounds;

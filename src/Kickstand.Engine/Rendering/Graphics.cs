@@ -3,6 +3,28 @@ namespace Kickstand.Engine;
 /// <summary>Image operations that the host carries out on the GPU; headless they work on the CPU copies.</summary>
 public static class Graphics
 {
+    /// <summary>
+    /// The image effect's full-screen pass: <paramref name="source"/> into <paramref name="destination"/> through
+    /// <paramref name="material"/>'s shader pass, one quad at <paramref name="depth"/> whose corners (bottom-left,
+    /// bottom-right, top-right, top-left) carry the view rays as a second texture coordinate. A host without that
+    /// shader, and headless runs, copy the image tinted by the material's colour. The last pass is kept for inspection.
+    /// </summary>
+    public static void FullScreenPass(RenderTexture source, RenderTexture destination, Material material, int pass, ReadOnlySpan<System.Numerics.Vector3> cornerRays, float depth)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (cornerRays.Length != 4)
+        {
+            throw new ArgumentException("four corner rays", nameof(cornerRays));
+        }
+
+        LastPass = new FullScreenPassInfo(material, pass, [.. cornerRays], depth);
+        Blit(source, destination, material);
+    }
+
+    /// <summary>The last <see cref="FullScreenPass"/> of this thread.</summary>
+    [ThreadStatic]
+    public static FullScreenPassInfo? LastPass;
+
     /// <summary>Draws <paramref name="source"/> stretched over <paramref name="destination"/>, tinted by the material's colour.</summary>
     public static void Blit(RenderTexture source, RenderTexture destination, Material? material = null)
     {

@@ -9,7 +9,7 @@ namespace Kickstand.Engine;
 /// face), "Unlit" (colour, texture and vertex colours with fog only), "Transparent" (lit and alpha-blended) and
 /// "VertexColor" (flat-lit, tinted by the mesh's vertex colours). Vertex colours tint every shading.
 /// </summary>
-public sealed class Material
+public sealed partial class Material
 {
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
@@ -34,6 +34,7 @@ public sealed class Material
         TextureOffset = source.TextureOffset;
         DoubleSided = source.DoubleSided;
         renderQueue = source.renderQueue;
+        CopyProperties(source);
     }
 
     public string Name { get; set; }

@@ -7,6 +7,7 @@ namespace Kickstand.Engine;
 public sealed class MeshRenderer : Renderer
 {
     private Material?[] materials = [];
+    private Material? instance;
 
     public Material?[] Materials
     {
@@ -28,6 +29,26 @@ public sealed class MeshRenderer : Renderer
             {
                 materials[0] = value;
             }
+        }
+    }
+
+    /// <summary>
+    /// Slot 0 as this renderer's own copy, named "<i>name</i> (Instance)": made on first use from the shared material,
+    /// so changes to it show on this renderer only.
+    /// </summary>
+    public Material? InstanceMaterial
+    {
+        get
+        {
+            var shared = Material;
+            if (shared is null || ReferenceEquals(shared, instance))
+            {
+                return shared;
+            }
+
+            instance = new Material(shared) { Name = shared.Name + " (Instance)" };
+            Material = instance;
+            return instance;
         }
     }
 

@@ -32,6 +32,12 @@ public sealed class RenderSettings
 
     public Color SkyGroundColor { get; set; } = new(0.42f, 0.44f, 0.45f);
 
+    /// <summary>
+    /// The scene's skybox material, for effects that blend into the sky: its "_Tex" is a <see cref="Cubemap"/>, with
+    /// "_Tint", "_Exposure" and "_Rotation". The host draws the sky from the sky colours either way.
+    /// </summary>
+    public Material? Skybox { get; set; }
+
     /// <summary>The light used as the sun; null takes the first enabled directional light.</summary>
     public Light? Sun { get; set; }
 

@@ -17,7 +17,26 @@ public static class Gui
         set => G.FontSize = value;
     }
 
+    public static TextAnchor Alignment
+    {
+        get => G.Alignment;
+        set => G.Alignment = value;
+    }
+
+    public static int Depth
+    {
+        get => G.Depth;
+        set => G.Depth = value;
+    }
+
+    /// <summary>The canvas's width and height in units.</summary>
+    public static System.Numerics.Vector2 Size => G.Size;
+
     public static void Label(Rect rect, string text) => G.Label(rect, text);
+
+    public static void DrawTexture(Rect rect, Texture2D texture, Color tint) => G.DrawTexture(rect, texture, tint);
+
+    public static float VerticalSlider(Rect rect, float value, float top, float bottom) => G.VerticalSlider(rect, value, top, bottom);
 
     public static void Box(Rect rect, string text = "") => G.Box(rect, text);
 

@@ -6,4 +6,6 @@ public enum GuiCommandKind
     Box,
     Button,
     Slider,
+    VerticalSlider,
+    Texture,
 }

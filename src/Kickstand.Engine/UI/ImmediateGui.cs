@@ -23,7 +23,60 @@ public sealed class ImmediateGui
 
     public int FontSize { get; set; } = 18;
 
-    public void Label(Rect rect, string text) => commands.Add(new GuiCommand(GuiCommandKind.Label, rect, text ?? "", 0f, Color, FontSize));
+    /// <summary>Where a label's text sits in its box.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Draw order of textures: lower lies on top.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>The canvas's size in units, for layouts in shares of the screen.</summary>
+    public Vector2 Size => ui.CanvasSize;
+
+    public void Label(Rect rect, string text) => commands.Add(new GuiCommand(GuiCommandKind.Label, rect, text ?? "", 0f, Color, FontSize, Alignment));
+
+    /// <summary>Draws a texture over the rectangle, tinted by <paramref name="tint"/>, at the current <see cref="Depth"/>.</summary>
+    public void DrawTexture(Rect rect, Texture2D texture, Color tint) =>
+        commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, "", 0f, tint, FontSize, Alignment, texture, Depth));
+
+    /// <summary>
+    /// Draws a vertical slider and returns its value: <paramref name="top"/> at the top of the box,
+    /// <paramref name="bottom"/> at its foot, moved by a pointer that pressed on it.
+    /// </summary>
+    public float VerticalSlider(Rect rect, float value, float top, float bottom)
+    {
+        var id = controlIndex++;
+        var pointers = ui.Runtime.Input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var p = pointers[i];
+            if (p.Phase == PointerPhase.Began && rect.Contains(p.Position) && activeControl < 0)
+            {
+                activeControl = id;
+                activePointer = p.Id;
+            }
+
+            if (activeControl == id && p.Id == activePointer)
+            {
+                if (rect.Height > 0f)
+                {
+                    var fromTop = Math.Clamp((rect.YMax - p.Position.Y) / rect.Height, 0f, 1f);
+                    value = top + ((bottom - top) * fromTop);
+                }
+
+                if (!p.IsDown)
+                {
+                    activeControl = -1;
+                }
+            }
+        }
+
+        var low = MathF.Min(top, bottom);
+        var high = MathF.Max(top, bottom);
+        value = float.IsFinite(value) ? Math.Clamp(value, low, high) : low;
+        var fraction = bottom != top ? (value - top) / (bottom - top) : 0f;
+        commands.Add(new GuiCommand(GuiCommandKind.VerticalSlider, rect, "", fraction, Color, FontSize));
+        return value;
+    }
 
     public void Box(Rect rect, string text = "") => commands.Add(new GuiCommand(GuiCommandKind.Box, rect, text ?? "", 0f, Color, FontSize));
 

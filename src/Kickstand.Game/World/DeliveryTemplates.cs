@@ -189,7 +189,7 @@ public static class DeliveryTemplates
         fire.StartColor = new Color(1f, 0.6f, 0.15f);
         fire.EndColor = new Color(0.3f, 0.3f, 0.3f, 0f);
         fire.Gravity = -0.2f;
-        root.AddComponent<BurstLifetime>();
+        root.AddComponent<poistaja>();
         return root;
     }
 

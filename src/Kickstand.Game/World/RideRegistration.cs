@@ -12,10 +12,16 @@ public static class RideRegistration
     {
         RideTemplates.Register(rt);
         MissionTemplates.Register(rt);
+        PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
         ChallengeScene.Register(rt);
+        EndlessRoadScene.Register(rt);
+        DriftTrackScene.Register(rt);
+        WheelieTrackScene.Register(rt);
+        CheckGate.Register(rt);
+        EndlessDemo.Register(rt);
     }
 }

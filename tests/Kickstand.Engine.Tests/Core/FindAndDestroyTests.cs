@@ -104,6 +104,22 @@ public class FindAndDestroyTests
     }
 
     [Fact]
+    public void ATagScanIntoAKeptListMatchesTheFindOrderAndAllocatesNothing()
+    {
+        using var t = new TestRuntime();
+        var a = new SceneObject("a") { Tag = "player" };
+        var child = new SceneObject("c") { Tag = "player" };
+        child.Transform.SetParent(a.Transform);
+        new SceneObject("x");
+        var b = new SceneObject("b") { Tag = "player" };
+        var kept = new List<SceneObject> { b };
+        SceneObject.FindAllWithTag("player", kept);
+        Assert.Equal(SceneObject.FindAllWithTag("player"), kept);
+        Assert.Equal([a, child, b], kept);
+        Assert.Equal(0, Allocations.Of(() => SceneObject.FindAllWithTag("player", kept)));
+    }
+
+    [Fact]
     public void SceneLoadHappensAtTheEndOfTheFrameAndNothingOutlivesIt()
     {
         using var t = new TestRuntime();

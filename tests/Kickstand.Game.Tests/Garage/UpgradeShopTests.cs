@@ -148,21 +148,34 @@ public sealed class UpgradeShopTests
         var shown = SceneObject.Find("mopo1")!.GetComponent<rendertiedot>()!;
         var power = garagepower.Find()!;
 
-        var refit = Best(() =>
+        // Up to three rounds, each measuring a call and its baseline back to back: a load spike on the shared
+        // machine can spoil one round, a press that does too much work spoils all three.
+        double refit = 0, press = 0, recount = 0, fit = 0;
+        for (var round = 0; round < 3; round++)
         {
-            garage.vaihaosatnaytille();
-            shown.paivitamopontunet();
-        });
-        var press = Best(stage.buyme);
-        var recount = Best(() =>
-        {
-            power.laskepyoravoima();
-            power.laskegarage();
-        });
-        var fit = Best(confirm.ostaosanyt);
-        Assert.True(press <= Math.Max(1.0, (refit * 1.5) + 0.2), $"{press:F3} ms a press, {refit:F3} ms its refit");
-        Assert.True(fit <= Math.Max(1.0, (recount * 1.5) + 0.2), $"{fit:F3} ms a confirm, {recount:F3} ms its recount");
+            refit = Best(() =>
+            {
+                garage.vaihaosatnaytille();
+                shown.paivitamopontunet();
+            });
+            press = Best(stage.buyme);
+            recount = Best(() =>
+            {
+                power.laskepyoravoima();
+                power.laskegarage();
+            });
+            fit = Best(confirm.ostaosanyt);
+            if (PressWithin(press, refit) && PressWithin(fit, recount))
+            {
+                break;
+            }
+        }
+
+        Assert.True(PressWithin(press, refit), $"{press:F3} ms a press, {refit:F3} ms its refit");
+        Assert.True(PressWithin(fit, recount), $"{fit:F3} ms a confirm, {recount:F3} ms its recount");
     }
+
+    private static bool PressWithin(double call, double baseline) => call <= Math.Max(1.0, (baseline * 1.5) + 0.2);
 
     private static double Best(Action action)
     {

@@ -118,23 +118,23 @@ public sealed class GarageLaunchTests
         var canvas = SceneObject.Find("Canvas")!.Transform;
         var children = canvas.ChildCount;
         var lines = g.Lines.Count;
-        g.Press("ride311315");
+        g.Press("ride4113154");
         Assert.Equal(0, Scenes.ActiveIndex);
         Assert.Equal(5, Settings.GetInt("trafficoff"));
         Assert.Equal(0, Settings.GetInt("maa"));
         Assert.Equal(children, canvas.ChildCount);
         var logged = g.Lines.Skip(lines).ToList();
         Assert.Single(logged);
-        Assert.Contains("311315", logged[0], StringComparison.Ordinal);
-        Assert.Contains("scene 7", logged[0], StringComparison.Ordinal);
+        Assert.Contains("4113154", logged[0], StringComparison.Ordinal);
+        Assert.Contains("scene 17", logged[0], StringComparison.Ordinal);
 
         g.Press("gotoplay");
         Assert.Equal(Vector3.Zero, SceneObject.Find("levelwindow")!.Transform.LocalPosition);
 
-        g.Runtime.SceneCatalog.Register(7, "endless", static () => new SceneObject("standinfloor"));
-        g.Press("ride311315");
-        Assert.Equal(7, Scenes.ActiveIndex);
-        Assert.Equal(7, Settings.GetInt("maa"));
+        g.Runtime.SceneCatalog.Register(17, "level17", static () => new SceneObject("standinfloor"));
+        g.Press("ride4113154");
+        Assert.Equal(17, Scenes.ActiveIndex);
+        Assert.Equal(17, Settings.GetInt("maa"));
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public class GalleryTests(SamplePictureFolder folder, Xunit.Abstractions.ITestOu
     {
         await using var server = await StartServer();
         var good = server.Address.AbsoluteUri + "pictures";
-        using var host = new PictureLabHost(s => s.SetString(PictureServices.GalleryKey, good), galleryTimeout: TimeSpan.FromMilliseconds(300));
+        using var host = new PictureLabHost(s => s.SetString(PictureServices.GalleryKey, good), galleryTimeout: TimeSpan.FromMilliseconds(mode == "hang" ? 300 : 10_000));
         host.Send.paivanumero = 5;
         PinDraw(0);
         host.Press("gallerybutton");

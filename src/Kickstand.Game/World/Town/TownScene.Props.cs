@@ -10,9 +10,6 @@ public static partial class TownScene
 
     private static void Props(List<SceneObject> statics)
     {
-        PoliceCar("policecar", PoliceCarAt);
-        PoliceCar("policecar2", PoliceCarAt + new Vector3(9f, 0f, 0f));
-
         var colours = new[]
         {
             Paint("car0", new Color(0.75f, 0.15f, 0.12f)), Paint("car1", new Color(0.15f, 0.3f, 0.7f)),
@@ -45,28 +42,6 @@ public static partial class TownScene
                 Slab(statics, "barrier", "este", x - 0.5f, x + 0.5f, z - 6f, z + 6f, StreetTop + 0.9f, 0.9f, concrete);
             }
         }
-    }
-
-    private static void PoliceCar(string name, Vector3 at)
-    {
-        var car = new SceneObject(name) { Tag = "car" };
-        car.Transform.Position = at;
-        var body = car.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0f, 0.75f, 0f);
-        body.Size = new Vector3(4.6f, 1.5f, 1.9f);
-        CarPart(car.Transform, "body", new Vector3(0f, 0.55f, 0f), new Vector3(4.6f, 0.8f, 1.9f), new Color(0.95f, 0.95f, 0.95f));
-        CarPart(car.Transform, "doors", new Vector3(0f, 0.55f, 0f), new Vector3(2.2f, 0.82f, 1.92f), new Color(0.1f, 0.12f, 0.2f));
-        CarPart(car.Transform, "cabin", new Vector3(-0.2f, 1.2f, 0f), new Vector3(2.4f, 0.6f, 1.7f), new Color(0.15f, 0.18f, 0.22f));
-        CarPart(car.Transform, "lightbar", new Vector3(-0.2f, 1.57f, 0f), new Vector3(0.3f, 0.14f, 1.2f), new Color(0.2f, 0.35f, 1f));
-    }
-
-    private static void CarPart(Transform car, string name, Vector3 at, Vector3 size, Color colour)
-    {
-        var part = Primitives.Create(PrimitiveType.Cube, name);
-        part.Transform.SetParent(car, keepWorld: false);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        part.GetComponent<MeshRenderer>()!.Material = new Material(name) { Color = colour };
     }
 
     private static void ParkedCar(List<SceneObject> statics, Vector3 at, float yaw, Material paint, Material glass)

@@ -51,8 +51,10 @@ public static partial class TownScene
         Highway(statics);
         OpenGround(statics);
         Props(statics);
+        Police();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
+        CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
         spawner.nearestspawnpoint = spawner.spawnpoints[StartPoint(Settings.GetInt(Keys.Maa))];
