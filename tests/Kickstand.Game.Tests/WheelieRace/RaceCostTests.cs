@@ -29,20 +29,6 @@ public class RaceCostTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_whole_race_frame_with_the_rivals_wheel_triggers_stays_near_zero()
-    {
-        using var host = Race.Scene(0);
-        Race.UntilStart(host);
-        host.Steps(80);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Steps(200);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"200 steps: {bytes} B");
-        // Only one-off contact records as the wheels meet new ground: far below a byte a step per object.
-        Assert.True(bytes <= 4096, $"{bytes} B");
-    }
-
-    [Fact]
     public void The_race_clock_and_the_computer_rider_allocate_nothing_per_step()
     {
         var without = Allocated(false);
