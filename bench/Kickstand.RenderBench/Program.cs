@@ -6,6 +6,7 @@ using Kickstand.RenderBench;
 // bench [--frames N]: the side-by-side measurement (see Bench).
 // rides [--frames N]: window frames of the town against the bike lab (see RideBench).
 // graphics [--frames N]: window frames of the town at each graphics level (see GraphicsBench).
+// fog [--frames N]: window frames of the road demo with its fog pass on and off (see FogBench).
 // language: the garage's first switch to Japanese in the window (see LanguageBench).
 // With no mode word the demo runs, so the window smoke check can point at this program too.
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "demo";
@@ -34,9 +35,11 @@ switch (mode)
         return RideBench.Run(options);
     case "graphics":
         return GraphicsBench.Run(options);
+    case "fog":
+        return FogBench.Run(options);
     case "language":
         return LanguageBench.Run(options);
     default:
-        Console.Error.WriteLine($"unknown mode {mode}; use demo, bench, rides, graphics or language");
+        Console.Error.WriteLine($"unknown mode {mode}; use demo, bench, rides, graphics, fog or language");
         return 2;
 }

@@ -99,7 +99,7 @@ public static unsafe class DesktopHost
         var showPhysics = false;
         PhysicsDebugLines? physicsLines = null;
         var exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             using var scope = runtime.MakeCurrent();
             var width = Raylib.GetRenderWidth();

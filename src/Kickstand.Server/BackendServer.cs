@@ -81,6 +81,7 @@ public sealed class BackendServer : IAsyncDisposable
             }
 
             BackendEndpoints.Map(app, new BackendCore(store, options.Clock));
+            Analytics.AnalyticsEndpoint.Map(app, options.DataDir ?? DefaultDataDir());
             if (options.PicturesDir is { } pictures)
             {
                 PictureFolder.Map(app, pictures);

@@ -1,6 +1,7 @@
 using Kickstand.Server.Mail;
 using Kickstand.Server.Pictures;
 using Kickstand.Services.Gallery;
+using Kickstand.Services.Rooms;
 
 namespace Kickstand.Server;
 
@@ -11,17 +12,19 @@ internal static class ServerProgram
     {
         const string usage =
             "usage: kickstand-server [--data-dir DIR] [--postgres CONNSTRING] [--urls URL[;URL...]] [--pictures DIR]\n" +
-            "                        [--mail-port N --mail-user ADDRESS [--mail-cert PEM]]\n" +
+            "                        [--mail-port N --mail-user ADDRESS [--mail-cert PEM]] [--room-port N]\n" +
             "       kickstand-server --write-sample-pictures DIR\n" +
             "       listens on " + ServerOptions.DefaultUrl + " by default; the environment variable KICKSTAND_POSTGRES\n" +
             "       gives the connection string without showing it in the process list. --pictures serves DIR read-only\n" +
             "       under /pictures/. --mail-port runs the review mailbox on 127.0.0.1 (STARTTLS, login as --mail-user with\n" +
             "       the password from KICKSTAND_MAILBOX_PASSWORD; messages saved in DATA/mailbox; without --mail-cert a\n" +
-            "       self-signed certificate for localhost, its PEM written to DATA/mailbox-ca.pem for \"mailcafile\")";
+            "       self-signed certificate for localhost, its PEM written to DATA/mailbox-ca.pem for \"mailcafile\").\n" +
+            "       The room host listens on UDP port 7777 unless --room-port says otherwise (0: a free port)";
 
         string? dataDir = null, postgres = Environment.GetEnvironmentVariable("KICKSTAND_POSTGRES");
         string? pictures = null, samples = null, mailCert = null, mailUser = null;
         int? mailPort = null;
+        var roomPort = RoomHostDefaults.Port;
         IReadOnlyList<string> urls = [ServerOptions.DefaultUrl];
         for (var i = 0; i < args.Length; i++)
         {
@@ -49,6 +52,11 @@ internal static class ServerProgram
                         mailPort = int.TryParse(Next(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) && port is >= 0 and <= 65535
                             ? port
                             : throw new ArgumentException("--mail-port needs a port number from 0 (a free one) to 65535");
+                        break;
+                    case "--room-port":
+                        roomPort = int.TryParse(Next(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var rp) && rp is >= 0 and <= 65535
+                            ? rp
+                            : throw new ArgumentException("--room-port needs a port number from 0 (a free one) to 65535");
                         break;
                     case "--mail-cert":
                         mailCert = Next();
@@ -118,6 +126,17 @@ internal static class ServerProgram
                 await mailbox.DisposeAsync();
             }
 
+            return 1;
+        }
+
+        using var rooms = new RoomHost(line => Console.WriteLine("kickstand-server: " + line));
+        try
+        {
+            rooms.Start(roomPort);
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Console.Error.WriteLine($"kickstand-server: cannot host rooms on UDP port {roomPort}: {e.Message}");
             return 1;
         }
 

@@ -25,15 +25,23 @@ internal sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>The local date and time the game's clock starts from.</summary>
+    public DateTime? Now { get; private set; }
+
     /// <summary>The backend server to use instead of the key "backendurl".</summary>
     public string? Backend { get; private set; }
+
+    /// <summary>The room host to join instead of the key "roomserver".</summary>
+    public string? Rooms { get; private set; }
 
     public const string Usage =
         "usage: kickstand [--scene <index or name>] [--data-dir DIR] [--set key=int:5 ...] [--screenshot FILE --frames N]\n" +
         "       kickstand --headless --scene <index or name> --frames N [--dt S] [--data-dir DIR]\n" +
         "                 [--set key=int:5 | key=float:1.5 | key=string:text]... [--input FILE] [--report PATH,PATH...]\n" +
         "       the window also takes --input FILE (with FRAME screenshot FILE events)\n" +
-        "       both take --backend URL (the backend server, e.g. http://127.0.0.1:5080; by default the local backend)";
+        "       both take --backend URL (the backend server, e.g. http://127.0.0.1:5080; by default the local backend)\n" +
+        "       --rooms HOST:PORT (the room host the lobby joins, e.g. 127.0.0.1:7778)\n" +
+        "       and --now 2025-01-08T12:00 (the local time the game's clock starts from)";
 
     public static CommandLine Parse(string[] args)
     {
@@ -98,6 +106,23 @@ internal sealed class CommandLine
                     }
 
                     break;
+                case "--rooms":
+                    c.Rooms = Next();
+                    if (!Kickstand.Game.LobbyMainPanel.TryParseAddress(c.Rooms, out _, out _))
+                    {
+                        throw new ArgumentException($"--rooms '{c.Rooms}' is not HOST:PORT");
+                    }
+
+                    break;
+                case "--now":
+                    var now = Next();
+                    if (!DateTime.TryParse(now, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+                    {
+                        throw new ArgumentException($"--now '{now}' is not a local date and time such as 2025-01-08T12:00");
+                    }
+
+                    c.Now = at;
+                    break;
                 case "-h" or "--help":
                     c.Help = true;
                     break;
@@ -152,6 +177,15 @@ internal sealed class CommandLine
         throw new ArgumentException(long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || System.Numerics.BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
             ? $"{option}: '{text}' is out of range ({int.MinValue} to {int.MaxValue})"
             : $"{option}: '{text}' is not a whole number");
+    }
+
+    /// <summary>Starts the runtime's clock at --now, when given.</summary>
+    public void ApplyClock(Kickstand.Engine.Runtime runtime)
+    {
+        if (Now is { } now)
+        {
+            runtime.Clock.Set(now);
+        }
     }
 
     /// <summary>Writes the --set values into the store, before any scene loads.</summary>

@@ -22,6 +22,7 @@ internal static class HeadlessRunner
                 ? SettingsStore.InMemory()
                 : SettingsStore.OpenFile(SettingsStore.DefaultPath(options.DataDir), line => errors.WriteLine("[settings] " + line));
             using var runtime = GameSetup.CreateRuntime(store);
+            options.ApplyClock(runtime);
             runtime.Log.Sink = (level, line) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {line}");
             using var scope = runtime.MakeCurrent();
 
@@ -37,17 +38,23 @@ internal static class HeadlessRunner
 
             var clock = Stopwatch.StartNew();
             runtime.LoadSceneNow(scene);
+            var framesRun = 0;
             for (var frame = 0; frame < options.Frames; frame++)
             {
                 player.BeforeFrame(runtime, frame);
                 runtime.Frame(options.Dt);
+                framesRun++;
+                if (runtime.QuitRequested)
+                {
+                    break;
+                }
             }
 
             clock.Stop();
             WriteLine(output, w =>
             {
                 w.WriteString("scene", runtime.ActiveScene?.Name ?? scene.Name);
-                w.WriteNumber("frames", options.Frames);
+                w.WriteNumber("frames", framesRun);
                 w.WriteNumber("fixedSteps", runtime.Time.FixedStepCount);
                 w.WriteNumber("wallSeconds", Math.Round(clock.Elapsed.TotalSeconds, 4));
                 WriteReport(w, runtime, reports);

@@ -13,6 +13,7 @@ catch (ArgumentException e)
 }
 
 Kickstand.Game.BackendConnection.UrlOverride = options.Backend;
+Kickstand.Game.RoomConnection.AddressOverride = options.Rooms;
 
 if (options.Help)
 {

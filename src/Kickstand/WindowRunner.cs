@@ -19,6 +19,7 @@ internal static class WindowRunner
         using var store = SettingsStore.OpenFile(path, line => Console.Error.WriteLine("[settings] " + line));
         options.ApplySets(store);
         using var runtime = GameSetup.CreateRuntime(store);
+        options.ApplyClock(runtime);
         BrowserConnection.Use(runtime, new Kickstand.Services.Browser.XdgAddressOpener(line => Console.Error.WriteLine(line)));
 
         // The window's physics spreads over worker threads; headless runs and tests keep one thread, so they repeat.

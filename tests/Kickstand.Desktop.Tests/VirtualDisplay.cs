@@ -125,6 +125,18 @@ internal sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A theory that needs a window; skipped where no display can be had.</summary>
+internal sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!VirtualDisplay.Available)
+        {
+            Skip = "no display and no Xvfb to open a window";
+        }
+    }
+}
+
 /// <summary>Window tests run one at a time, and the display they share goes away after the last one.</summary>
 [CollectionDefinition("window")]
 public sealed class WindowCollection : ICollectionFixture<WindowDisplay>

@@ -34,6 +34,36 @@ public class WindowTests(WindowDisplay display)
         Assert.Equal(1, renderer.Stats.VisibleRenderers);
     }
 
+    [WindowTheory]
+    [InlineData("Standard")]
+    [InlineData("Mobile/VertexLit")]
+    public void The_standard_and_vertex_lit_shadings_draw_a_lit_box(string shading)
+    {
+        var valid = true;
+        var (shot, _, _) = Run(frames: 3, build: () =>
+        {
+            Sun();
+            MainCamera();
+            var box = Primitives.Create(PrimitiveType.Cube, "Box");
+            box.Transform.Position = new Vector3(0f, 0f, 5f);
+            var m = box.GetComponent<MeshRenderer>()!.Material!;
+            m.Color = new Color(0f, 1f, 0f);
+            m.Shading = shading;
+            var mode = LitShader.ModeOf(shading);
+            foreach (var (shadows, points) in new[] { (false, false), (true, true) })
+            {
+                var program = new LitShader(LitShader.Variant(mode, true, shadows, points, 1));
+                valid &= program.Valid;
+                program.Unload();
+            }
+        });
+
+        var middle = shot.GetPixel(160, 120);
+        Assert.True(middle.G > 80 && middle.R < 60 && middle.B < 60, $"the box's front face is drawn and lit, got {middle}");
+        Assert.Equal(LitShader.ModeOf(shading) == LitShader.ModeVertexLit, shading == "Mobile/VertexLit");
+        Assert.True(valid, "every variant of the shading compiles");
+    }
+
     [WindowFact]
     public void The_shadow_pass_and_multisampling_follow_the_sun_and_the_render_settings()
     {

@@ -37,6 +37,39 @@ public class HeadlessRunnerTests
         Assert.Equal(JsonValueKind.Null, report.GetProperty("Nobody/Transform.position").ValueKind);
     }
 
+    [Fact]
+    public void EscapeInTheGarageQuitsTheRunAfterThatFrameWithTheSettingsKept()
+    {
+        var dir = Directory.CreateTempSubdirectory("kickstand-quit-");
+        try
+        {
+            var script = Path.Combine(dir.FullName, "quit.txt");
+            File.WriteAllText(script, "5 key Escape down\n");
+            var (code, lines, _) = Run(
+                "--headless", "--scene", "0", "--frames", "200", "--data-dir", dir.FullName, "--now", "2025-01-08T12:00",
+                "--input", script);
+            Assert.Equal(0, code);
+            Assert.Equal(6, lines.Last().GetProperty("frames").GetInt32());
+
+            // The next day counts a play day only if the first run's "lastday" was kept.
+            var (_, again, _) = Run("--headless", "--scene", "0", "--frames", "1", "--data-dir", dir.FullName, "--now", "2025-01-09T12:00",
+                "--report", "settings:howmanyday,settings:lastday");
+            var report = again.Last().GetProperty("report");
+            Assert.Equal(1, report.GetProperty("settings:howmanyday").GetInt32());
+            Assert.Equal("9", report.GetProperty("settings:lastday").GetString());
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("tomorrow")]
+    [InlineData("2025-13-01")]
+    public void AClockThatIsNoDateIsRefused(string now) =>
+        Assert.Contains("--now", Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--now", now])).Message);
+
     [Theory]
     [InlineData("mailpassword")]
     [InlineData("backendsecret")]

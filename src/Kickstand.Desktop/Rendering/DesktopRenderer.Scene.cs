@@ -32,7 +32,7 @@ public sealed partial class DesktopRenderer
             var target = camera.TargetTexture is { } t ? Target(t) : null;
             if (effects.Count > 0)
             {
-                DrawThroughEffects(camera, rect, target, targetHeight);
+                DrawThroughEffects(camera, rect, target, targetWidth, targetHeight);
                 return;
             }
 
@@ -62,7 +62,7 @@ public sealed partial class DesktopRenderer
         var view = camera.ViewMatrix;
         var projection = GlMatrices.Projection(camera, aspect);
         var viewProjection = view * projection;
-        cameraFog = camera.Fog;
+        cameraFog = camera.Fog && !sceneFogInPass;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
@@ -271,6 +271,9 @@ public sealed partial class DesktopRenderer
     // The drawing camera's fog switch, for the mesh passes of its scene.
     private bool cameraFog = true;
 
+    // Set while a camera's scene is drawn for an effect that fogs the image itself.
+    private bool sceneFogInPass;
+
     private static int FogModeOf(RenderSettings s) => !s.Fog ? 0 : s.FogMode switch
     {
         FogMode.Linear => 1,
@@ -312,7 +315,7 @@ public sealed partial class DesktopRenderer
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
         {
             var m = item.Material;
-            var variant = LitShader.Variant(item.Mode, m.MainTexture is not null, shadowActive && item.Mode != LitShader.ModeUnlit, pointCount > 0, fog);
+            var variant = LitShader.Variant(item.Mode, m.MainTexture is not null, shadowActive && item.Mode is not (LitShader.ModeUnlit or LitShader.ModeVertexLit), pointCount > 0, fog);
             if (variant != lastVariant)
             {
                 lastVariant = variant;

@@ -14,6 +14,10 @@ public sealed partial class DesktopRenderer
     private readonly List<ImageEffect> effects = new();
     private readonly RenderTexture?[] effectImages = new RenderTexture?[2];
 
+    // Stands for the drawing camera's own target as the last effect's destination.
+    private readonly RenderTexture cameraOutput = new(1, 1) { Name = "camera output" };
+    private Output output;
+
     public unsafe void ReadPixels(RenderTexture source, Engine.Rect region, Engine.Texture2D target, int destX, int destY)
     {
         if (Target(source) is not { } rt)
@@ -55,6 +59,12 @@ public sealed partial class DesktopRenderer
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material)
     {
+        if (ReferenceEquals(destination, cameraOutput))
+        {
+            BlitToOutput(source, material);
+            return;
+        }
+
         if (Target(source) is not { } from || Target(destination) is not { } to)
         {
             return;
@@ -73,6 +83,23 @@ public sealed partial class DesktopRenderer
         Raylib.EndTextureMode();
     }
 
+    private void BlitToOutput(RenderTexture source, Material? material)
+    {
+        if (Target(source) is not { } from)
+        {
+            return;
+        }
+
+        BeginOutput();
+        Rlgl.Viewport(0, 0, output.Width, output.Height);
+        Rlgl.DisableDepthTest();
+        var r = output.Rect;
+        var src = new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height);
+        var dst = new Rectangle(r.X, output.Height - r.YMax, Math.Max(1, (int)r.Width), Math.Max(1, (int)r.Height));
+        Raylib.DrawTexturePro(from.Texture, src, dst, Vector2.Zero, 0f, ToRaylib(material?.Color ?? Engine.Color.White));
+        EndOutput();
+    }
+
     public void Render(Camera camera)
     {
         if (!ready)
@@ -89,25 +116,54 @@ public sealed partial class DesktopRenderer
         DrawCamera(camera);
     }
 
-    /// <summary>Scene into an image, each effect from one image into the other, the last image into the camera's target.</summary>
-    private void DrawThroughEffects(Camera camera, Engine.Rect rect, RenderTexture2D? target, int targetHeight)
+    /// <summary>
+    /// Scene into an image, each effect from one image into the other; the last effect draws straight into the
+    /// camera's target (its texture or the window) through <see cref="cameraOutput"/>.
+    /// </summary>
+    private void DrawThroughEffects(Camera camera, Engine.Rect rect, RenderTexture2D? target, int targetWidth, int targetHeight)
     {
         var width = Math.Max(1, (int)rect.Width);
         var height = Math.Max(1, (int)rect.Height);
         var source = EffectImage(0, width, height);
         var destination = EffectImage(1, width, height);
-        Raylib.BeginTextureMode(Target(source)!.Value);
+        var scene = Target(source)!.Value;
+        sceneFogInPass = EffectsDrawFog();
+        Raylib.BeginTextureMode(scene);
         DrawScene(camera, 0, 0, width, height, width, height);
         Raylib.EndTextureMode();
+        sceneFogInPass = false;
 
-        foreach (var effect in effects)
+        // Every pass of the chain sees the scene's depth, whichever image it reads.
+        passCamera = camera;
+        passDepth = scene.Depth.Id;
+        output = new Output(target, rect, targetWidth, targetHeight);
+        cameraOutput.Resize(width, height);
+        try
         {
-            runtime.Render.RunImageEffect(effect, source, destination);
-            (source, destination) = (destination, source);
+            for (var i = 0; i < effects.Count; i++)
+            {
+                var last = i == effects.Count - 1;
+                runtime.Render.RunImageEffect(effects[i], source, last ? cameraOutput : destination);
+                (source, destination) = (destination, source);
+            }
         }
+        finally
+        {
+            passCamera = null;
+            passDepth = 0;
+            output = default;
+            if (target is not null)
+            {
+                BindView();
+            }
+        }
+    }
 
-        var result = Target(source)!.Value;
-        if (target is { } rt)
+    /// <summary>Binds the camera's target for the last effect and sets the camera's viewport on it.</summary>
+    private void BeginOutput()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (output.Target is { } rt)
         {
             Raylib.BeginTextureMode(rt);
         }
@@ -116,16 +172,19 @@ public sealed partial class DesktopRenderer
             BindView();
         }
 
-        Rlgl.DisableDepthTest();
-        var src = new Rectangle(0, 0, width, -height);
-        var dst = new Rectangle(rect.X, targetHeight - rect.YMax, width, height);
-        Raylib.DrawTexturePro(result.Texture, src, dst, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        Rlgl.Viewport((int)output.Rect.X, (int)output.Rect.Y, Math.Max(1, (int)output.Rect.Width), Math.Max(1, (int)output.Rect.Height));
+    }
+
+    private void EndOutput()
+    {
         Rlgl.DrawRenderBatchActive();
-        if (target is not null)
+        Rlgl.Viewport(0, 0, output.Width, output.Height);
+        if (output.Target is not null)
         {
             Raylib.EndTextureMode();
-            BindView();
         }
+
+        BindView();
     }
 
     private RenderTexture EffectImage(int slot, int width, int height)
@@ -147,6 +206,11 @@ public sealed partial class DesktopRenderer
     /// <summary>The GPU side of a render texture, made again when its size changed; null once released.</summary>
     private RenderTexture2D? Target(RenderTexture texture)
     {
+        if (ReferenceEquals(texture, cameraOutput))
+        {
+            return null;
+        }
+
         if (targets.TryGetValue(texture, out var entry))
         {
             entry.LastUsedFrame = frame;
@@ -164,7 +228,7 @@ public sealed partial class DesktopRenderer
             return null;
         }
 
-        var rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        var rt = ReferenceEquals(texture, effectImages[0]) ? LoadTargetWithDepth(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         targets[texture] = new TargetEntry { Target = rt, Version = texture.Version, LastUsedFrame = frame };
         return rt;
@@ -198,6 +262,8 @@ public sealed partial class DesktopRenderer
 
         targets.Clear();
     }
+
+    private readonly record struct Output(RenderTexture2D? Target, Engine.Rect Rect, int Width, int Height);
 
     private sealed class TargetEntry
     {

@@ -87,7 +87,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         PrepareShadows(world);
-        BeginView(world.Settings.Multisample, screenWidth, screenHeight);
+        BeginView(world.Settings.Multisample && !ScreenDrawnThroughEffects(world), screenWidth, screenHeight);
         foreach (var camera in cameras)
         {
             DrawCamera(camera);
@@ -103,6 +103,32 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         }
 
         Stats.MeshUploads = meshes.Uploads;
+    }
+
+    /// <summary>
+    /// Whether every camera drawing to the screen goes through image effects: their images are single-sampled, so a
+    /// multisampled view would only cost a resolve.
+    /// </summary>
+    private bool ScreenDrawnThroughEffects(RenderWorld world)
+    {
+        var any = false;
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is not null)
+            {
+                continue;
+            }
+
+            world.ImageEffectsOf(camera, effects);
+            if (effects.Count == 0)
+            {
+                return false;
+            }
+
+            any = true;
+        }
+
+        return any;
     }
 
     public void DrawOverlay(Runtime runtime, int screenWidth, int screenHeight)
@@ -123,6 +149,7 @@ public sealed partial class DesktopRenderer : IHostLayer, IGraphicsBackend
         meshes.Clear();
         textures.Clear();
         ReleaseTargets();
+        ReleaseFogPass();
         ReleaseShadowMap();
         ReleaseViewTarget();
         if (skyVao != 0)

@@ -9,6 +9,7 @@ internal sealed class LitShader : ShaderProgram
     public const int ModeLit = 0;
     public const int ModeFlat = 1;
     public const int ModeUnlit = 2;
+    public const int ModeVertexLit = 3;
     public const int VariantCount = 128;
 
     public LitShader(int variant)
@@ -73,14 +74,15 @@ internal sealed class LitShader : ShaderProgram
 
     public int ShadowTexel { get; }
 
-    /// <summary>The variant for a draw: shading mode 0..2, texture, and the frame's shadows, point lights and fog mode 0..3.</summary>
+    /// <summary>The variant for a draw: shading mode 0..3, texture, and the frame's shadows, point lights and fog mode 0..3.</summary>
     public static int Variant(int mode, bool textured, bool shadows, bool points, int fog) =>
         mode | (textured ? 4 : 0) | (shadows ? 8 : 0) | (points ? 16 : 0) | ((fog & 3) << 5);
 
     /// <summary>The mode of a shading name, or -1 when the name is unknown.</summary>
     public static int ModeOf(string shading) => shading switch
     {
-        "Lit" or "Transparent" or "" => ModeLit,
+        "Lit" or "Transparent" or "Standard" or "" => ModeLit,
+        "Mobile/VertexLit" => ModeVertexLit,
         "Flat" or "VertexColor" => ModeFlat,
         "Unlit" => ModeUnlit,
         _ => -1,

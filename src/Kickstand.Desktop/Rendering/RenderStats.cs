@@ -14,6 +14,9 @@ public sealed class RenderStats
     /// <summary>Shadow-map passes drawn (0 while the sun casts no shadows).</summary>
     public int ShadowPasses { get; internal set; }
 
+    /// <summary>Full-screen fog passes drawn.</summary>
+    public int FogPasses { get; internal set; }
+
     public int MeshUploads { get; internal set; }
 
     internal void Reset()
@@ -23,5 +26,6 @@ public sealed class RenderStats
         VisibleRenderers = 0;
         ShadowCasters = 0;
         ShadowPasses = 0;
+        FogPasses = 0;
     }
 }

@@ -29,6 +29,16 @@ internal unsafe class ShaderProgram
 
     public static void Set(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
+    public static void Set(int location, Vector2 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);
+
+    public static void Set(int location, ReadOnlySpan<Vector3> values)
+    {
+        fixed (Vector3* p = values)
+        {
+            Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec3, values.Length);
+        }
+    }
+
     public static void Set(int location, ReadOnlySpan<Vector4> values)
     {
         fixed (Vector4* p = values)

@@ -1,13 +1,13 @@
 namespace Kickstand.Desktop;
 
 /// <summary>GLSL 3.30 sources of the renderer: the lit surface shader, the sky gradient and the shadow depth pass.</summary>
-internal static class ShaderSources
+internal static partial class ShaderSources
 {
     public const int MaxPointLights = 4;
 
     /// <summary>
     /// The lit surface shader's body; <see cref="Lit"/> puts the version line and a variant's defines in front:
-    /// MODE (0 lit, 1 flat, 2 unlit), TEXTURED, SHADOWS, POINTS and FOG (0 off, 1 linear, 2 exp, 3 exp squared).
+    /// MODE (0 lit, 1 flat, 2 unlit, 3 lit per vertex without received shadows), TEXTURED, SHADOWS, POINTS and FOG (0 off, 1 linear, 2 exp, 3 exp squared).
     /// Constant features let the compiler drop what a variant does not use.
     /// </summary>
     public static (string Vertex, string Fragment) Lit(string defines) => ("#version 330\n" + defines + LitVertexBody, "#version 330\n" + defines + LitFragmentBody);
@@ -26,12 +26,37 @@ internal static class ShaderSources
         out vec2 fragUv;
         out vec4 fragColor;
         out vec4 fragLight;
+        #if MODE == 3
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform int pointCount;
+        uniform vec4 pointPos[4];
+        uniform vec4 pointColor[4];
+        out vec3 fragVertexLight;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
         #if MODE == 0
             fragNormal = mat3(matModel) * vertexNormal;
+        #endif
+        #if MODE == 3
+            vec3 vn = mat3(matModel) * vertexNormal;
+            vn = dot(vn, vn) < 1e-8 ? vec3(0.0, 1.0, 0.0) : normalize(vn);
+            vec3 vlight = mix(ambientGround, ambientSky, vn.y * 0.5 + 0.5) + sunColor * max(dot(vn, -sunDir), 0.0);
+        #ifdef POINTS
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i].xyz - world.xyz;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                vlight += pointColor[i].rgb * (fade * fade * max(dot(vn, d / max(dist, 1e-4)), 0.0));
+            }
+        #endif
+            fragVertexLight = vlight;
         #endif
         #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
@@ -50,6 +75,9 @@ internal static class ShaderSources
         in vec2 fragUv;
         in vec4 fragColor;
         in vec4 fragLight;
+        #if MODE == 3
+        in vec3 fragVertexLight;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -90,7 +118,9 @@ internal static class ShaderSources
         #endif
             vec3 color = base.rgb;
             vec3 toCam = camPos - fragWorld;
-        #if MODE != 2
+        #if MODE == 3
+            color *= fragVertexLight;
+        #elif MODE != 2
         #if MODE == 0
             vec3 n = fragNormal;
             if (dot(n, n) < 1e-8)

@@ -61,6 +61,12 @@ public sealed class Routine
                 return;
             }
 
+            // The step may have stopped its own routine (deactivating or destroying the owner's object).
+            if (IsDone)
+            {
+                return;
+            }
+
             if (!moved)
             {
                 stack.Pop();

@@ -251,6 +251,7 @@ public sealed partial class Runtime
             startBatch.Clear();
             startBatch.AddRange(startQueue);
             startQueue.Clear();
+            SortByExecutionOrder(startBatch);
             foreach (var b in startBatch)
             {
                 b.StartQueued = false;
@@ -270,6 +271,25 @@ public sealed partial class Runtime
         }
 
         startBatch.Clear();
+    }
+
+    // Starts follow the execution order too, creation order among equals: a stable insertion sort, which allocates
+    // nothing and costs little when most behaviours share the default order.
+    private void SortByExecutionOrder(List<Behaviour> batch)
+    {
+        for (var i = 1; i < batch.Count; i++)
+        {
+            var b = batch[i];
+            var order = ExecutionOrderOf(b.GetType());
+            var j = i - 1;
+            while (j >= 0 && ExecutionOrderOf(batch[j].GetType()) > order)
+            {
+                batch[j + 1] = batch[j];
+                j--;
+            }
+
+            batch[j + 1] = b;
+        }
     }
 
     // A behaviour whose removal, or its object's or an ancestor's, is due this frame never starts.

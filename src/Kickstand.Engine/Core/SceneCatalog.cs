@@ -22,6 +22,22 @@ public sealed class SceneCatalog
 
     public void Register(string name, Action build) => Register(-1, name, build);
 
+    /// <summary>Takes the scene of a build index out of the catalogue (a build without it); false when there was none.</summary>
+    public bool Remove(int index)
+    {
+        if (!byIndex.Remove(index, out var entry))
+        {
+            return false;
+        }
+
+        if (byName.TryGetValue(entry.Name, out var named) && named == entry)
+        {
+            byName.Remove(entry.Name);
+        }
+
+        return true;
+    }
+
     public SceneEntry? Get(int index) => byIndex.GetValueOrDefault(index);
 
     public SceneEntry? Get(string name) => byName.GetValueOrDefault(name);

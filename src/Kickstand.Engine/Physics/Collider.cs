@@ -114,8 +114,10 @@ public abstract partial class Collider : Behaviour
         var t = Transform;
         var p = Vector3.Transform(t.Position - bodyPosition, bodyInverseRotation);
         var q = Quaternion.Normalize(bodyInverseRotation * t.Rotation);
+        // 1 − 1e-9 rounds to 1 in single precision, so a body turned by game code looked as if its own colliders had
+        // turned on it and rebuilt its shapes every step; 1e-6 is about a sixth of a degree.
         return Vector3.DistanceSquared(p, FramePosition) < 1e-10f &&
-               MathF.Abs(Quaternion.Dot(q, FrameRotation)) > 1f - 1e-9f &&
+               MathF.Abs(Quaternion.Dot(q, FrameRotation)) > 1f - 1e-6f &&
                Vector3.DistanceSquared(Vector3.Abs(t.LossyScale), FrameScale) < 1e-10f;
     }
 

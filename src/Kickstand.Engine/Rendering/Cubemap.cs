@@ -2,8 +2,9 @@ namespace Kickstand.Engine;
 
 /// <summary>
 /// Six square faces (+X, −X, +Y, −Y, +Z, −Z) for a skybox or an image effect to sample by direction. The faces are
-/// CPU textures; a cubemap built from colours holds a sky gradient: the top colour above, the horizon colour round
-/// the sides and the ground colour below.
+/// CPU textures seen from inside the cube, row 0 at the top: on the four side faces up is +Y; the +Y face has +Z at
+/// its bottom row, the −Y face +Z at its top row. A cubemap built from colours holds a sky gradient: the top colour
+/// above, the horizon colour round the sides and the ground colour below.
 /// </summary>
 public sealed class Cubemap
 {
@@ -30,7 +31,8 @@ public sealed class Cubemap
             var t = new Texture2D(size, size);
             for (var y = 0; y < size; y++)
             {
-                var v = y / (float)Math.Max(1, size - 1);
+                // Rows run top to bottom: 0 on the side faces looks 45° up, the last row 45° down.
+                var v = 1f - (y / (float)Math.Max(1, size - 1));
                 var c = f switch
                 {
                     2 => top,

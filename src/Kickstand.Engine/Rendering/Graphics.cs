@@ -4,10 +4,19 @@ namespace Kickstand.Engine;
 public static class Graphics
 {
     /// <summary>
+    /// The host's distance-fog shader for <see cref="FullScreenPass"/>: fades each pixel of "_MainTex" toward
+    /// "_SkyCubemap" (× "_SkyTint" × 2 × "_SkyExposure", turned "_SkyRotation" degrees about +Y) by its distance
+    /// beyond "_DistanceOffset": linear "_LinearGrad"/"_LinearOffs", or "_Density" with keyword FOG_EXP or FOG_EXP2
+    /// (base-2 exponent); RADIAL_DIST measures along the view ray, else along the view axis.
+    /// </summary>
+    public const string FadeToSkyboxShader = "Hidden/FadeToSkybox";
+
+    /// <summary>
     /// The image effect's full-screen pass: <paramref name="source"/> into <paramref name="destination"/> through
     /// <paramref name="material"/>'s shader pass, one quad at <paramref name="depth"/> whose corners (bottom-left,
     /// bottom-right, top-right, top-left) carry the view rays as a second texture coordinate. A host without that
-    /// shader, and headless runs, copy the image tinted by the material's colour. The last pass is kept for inspection.
+    /// shader, and headless runs, copy the image tinted by the material's colour. The last pass is kept for inspection
+    /// in one reused record a thread, so the call allocates nothing.
     /// </summary>
     public static void FullScreenPass(RenderTexture source, RenderTexture destination, Material material, int pass, ReadOnlySpan<System.Numerics.Vector3> cornerRays, float depth)
     {
@@ -17,13 +26,25 @@ public static class Graphics
             throw new ArgumentException("four corner rays", nameof(cornerRays));
         }
 
-        LastPass = new FullScreenPassInfo(material, pass, [.. cornerRays], depth);
+        var info = passInfo ??= new FullScreenPassInfo();
+        info.Set(material, pass, cornerRays, depth);
+        LastPass = info;
+        var backend = Runtime.CurrentOrNull?.Render.Backend;
+        if (backend is not null)
+        {
+            backend.FullScreenPass(source, destination, info);
+            return;
+        }
+
         Blit(source, destination, material);
     }
 
-    /// <summary>The last <see cref="FullScreenPass"/> of this thread.</summary>
+    /// <summary>The last <see cref="FullScreenPass"/> of this thread (the next pass overwrites it).</summary>
     [ThreadStatic]
     public static FullScreenPassInfo? LastPass;
+
+    [ThreadStatic]
+    private static FullScreenPassInfo? passInfo;
 
     /// <summary>Draws <paramref name="source"/> stretched over <paramref name="destination"/>, tinted by the material's colour.</summary>
     public static void Blit(RenderTexture source, RenderTexture destination, Material? material = null)

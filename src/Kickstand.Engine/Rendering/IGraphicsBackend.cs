@@ -9,6 +9,12 @@ public interface IGraphicsBackend
     /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="destination"/>, tinted by the material's colour.</summary>
     void Blit(RenderTexture source, RenderTexture destination, Material? material);
 
+    /// <summary>
+    /// Draws <paramref name="source"/> into <paramref name="destination"/> through the pass's shader, with the depth of
+    /// the camera's scene; a host without that shader blits tinted by the material's colour.
+    /// </summary>
+    void FullScreenPass(RenderTexture source, RenderTexture destination, FullScreenPassInfo pass);
+
     /// <summary>Draws one camera now into its target texture.</summary>
     void Render(Camera camera);
 }

@@ -7,6 +7,12 @@ namespace Kickstand.Engine;
 public class ImageEffect : Behaviour
 {
     /// <summary>Turns the rendered image into the output; the default copies it unchanged.</summary>
+    /// <summary>
+    /// True while the effect draws the scene's fog itself from the depth image: the host then leaves fog out of the
+    /// scene's own shaders for this camera, so it is not applied twice.
+    /// </summary>
+    public virtual bool DrawsFog => false;
+
     protected internal virtual void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
 
     internal override void OnAttachedInternal() => SceneObject.Runtime.Render.Add(this);

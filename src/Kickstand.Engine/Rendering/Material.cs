@@ -7,7 +7,8 @@ namespace Kickstand.Engine;
 /// change shows on every renderer that uses the material. Shadings the desktop host knows:
 /// "Lit" (sun, ambient, point lights, shadows and fog with the mesh's normals), "Flat" (the same with one normal per
 /// face), "Unlit" (colour, texture and vertex colours with fog only), "Transparent" (lit and alpha-blended) and
-/// "VertexColor" (flat-lit, tinted by the mesh's vertex colours). Vertex colours tint every shading.
+/// "VertexColor" (flat-lit, tinted by the mesh's vertex colours), "Standard" (drawn as "Lit") and "Mobile/VertexLit" (lit
+/// per vertex, receives no shadows). Vertex colours tint every shading.
 /// </summary>
 public sealed partial class Material
 {

@@ -51,6 +51,7 @@ public sealed partial class BikeControl
     // Creation step: sounds, particles and part visuals, the wheel colliders and the stored gearbox choice.
     protected override void Awake()
     {
+        TakeRoomView();
         var scene = Scenes.ActiveIndex;
         if (scene == 0)
         {

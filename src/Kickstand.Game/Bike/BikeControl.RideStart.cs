@@ -55,7 +55,7 @@ public sealed partial class BikeControl
         if (IsOnlineScene(scene))
         {
             ismultiplayer = 1;
-            multivalot = SceneObject.Find("multivalot(Clone)");
+            multivalot = SceneObject.Find(Game.multivalot.CloneName);
             var body = GetComponent<RigidBody>();
             if (IsRemoteCopy && body is not null)
             {
@@ -99,6 +99,10 @@ public sealed partial class BikeControl
             if (ismultiplayer == 0)
             {
                 SceneObject.Find("Main Camera")?.SendMessage("findparts");
+            }
+            else
+            {
+                OnlineCamera();
             }
         }
 

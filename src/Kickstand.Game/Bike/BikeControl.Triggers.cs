@@ -1,4 +1,5 @@
 using Kickstand.Engine;
+using Kickstand.Services.Rooms;
 
 namespace Kickstand.Game;
 
@@ -106,7 +107,15 @@ public sealed partial class BikeControl
             Stop();
             if (ismultiplayer == 1)
             {
-                Room.CallAll(zone.Transform.Root.SceneObject.Name, "poliisikaato");
+                var police = zone.Transform.Root.SceneObject;
+                if (police.GetComponent<RoomView>() is { ViewId: > 0 } view)
+                {
+                    view.RPC("poliisikaato", RoomTarget.All);
+                }
+                else
+                {
+                    Room.CallAll(police.Name, "poliisikaato");
+                }
             }
         }
         else if (zone.CompareTag("lava1") && Wheelie < 1f)

@@ -61,6 +61,9 @@ public sealed partial class BikeControl : Behaviour
     public float nos;
     public int sliderison;
 
+    /// <summary>Set by <see cref="BikeSwitch"/> for the bike it hands the camera; nothing reads it.</summary>
+    public bool activeControl = true;
+
     // Ride state.
     public int ready;
     public int olipaussil;

@@ -37,6 +37,8 @@ public sealed partial class rendercamera
             SceneObject.Destroy(old);
         }
 
+        DropTuningCopy();
+
         mopo = Settings.GetInt(Keys.Mopo);
         FirstStartStage();
 
@@ -71,6 +73,10 @@ public sealed partial class rendercamera
         }
 
         StartRoutine(nameof(vaihaosat));
+        if (mopo > 0 && mopo == Settings.GetInt(CareerRecord.Model))
+        {
+            StartRoutine(nameof(maalaabike));
+        }
     }
 
     private void FirstStartStage()
@@ -245,12 +251,26 @@ public sealed partial class rendercamera
         if (mopo > 0)
         {
             var canvas = SceneObject.Find("Canvas");
+            DropTuningCopy();
             var copy = Templates.Instantiate(BikeTemplates.NameOf(mopo), canvas?.Transform.Position, canvas?.Transform.Rotation);
             if (copy is not null)
             {
+                // A still copy: its bike never runs and its body never falls.
+                if (copy.GetComponent<BikeControl>() is { } control)
+                {
+                    control.Enabled = false;
+                }
+
+                if (copy.GetComponent<RigidBody>() is { } body)
+                {
+                    body.IsKinematic = true;
+                }
+
                 copy.Transform.Position = Transform.Position + TuningOffset;
                 copy.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
                 copy.Name = "mopo33";
+                // The copy stands lower than the display bike; its tyres would sink into the podium.
+                Podium(false);
             }
         }
 
@@ -258,6 +278,29 @@ public sealed partial class rendercamera
         {
             painter.moponumero = mopo;
             painter.loadmopedcolors();
+        }
+    }
+
+    // The tuning copy goes with every rebuild, and the podium comes back.
+    private static void DropTuningCopy()
+    {
+        if (SceneObject.Find("mopo33") is { } copy)
+        {
+            copy.Name = "mopo33gone";
+            SceneObject.Destroy(copy);
+        }
+
+        Podium(true);
+    }
+
+    private static void Podium(bool shown)
+    {
+        foreach (var name in (ReadOnlySpan<string>)["podium", "podiumring"])
+        {
+            if (SceneObject.Find(name)?.GetComponent<Renderer>() is { } r)
+            {
+                r.Enabled = shown;
+            }
         }
     }
 

@@ -71,7 +71,13 @@ public sealed partial class rendercamera
                 continue;
             }
 
-            painter?.loadvarikkocolors();
+            if (painter is not null)
+            {
+                painter.Placing = copy;
+                painter.loadvarikkocolors();
+                painter.Placing = null;
+            }
+
             SuffixHolders(copy.Transform, s);
         }
 

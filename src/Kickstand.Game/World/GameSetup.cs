@@ -29,6 +29,8 @@ public static class GameSetup
         PictureLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
+        OnlineRegistration.Register(runtime);
+        TaskWindowUi.Register(runtime);
         runtime.AddSystem(new GraphicsLevelSystem());
     }
 }

@@ -14,6 +14,9 @@ public static class RideRegistration
         MissionTemplates.Register(rt);
         PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);
+        SpeedTraps.Register(rt);
+        PropsLab.Register(rt);
+        Lab2D.Register(rt);
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);

@@ -31,7 +31,8 @@ public static class RideScene
         GameMenuPanel.Build(canvas.Transform);
         RideAdsUi.Build(canvas.Transform);
         Face(canvas.Transform);
-        new SceneObject("Skidmarks");
+        Skidmarks.Create();
+        eventtracker.Create();
         new SceneObject("spawnplace").Transform.Position = start;
 
         var points = new Transform?[spawnPoints.Length];

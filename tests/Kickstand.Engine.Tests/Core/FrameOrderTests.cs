@@ -58,6 +58,7 @@ public class FrameOrderTests
         t.Runtime.LoadSceneNow("s");
         t.Frame(0.01f);
         Assert.Equal(new[] { "B.Update", "A.Update", "C.Update" }, t.Journal.Where(e => e.EndsWith(".Update")));
+        Assert.Equal(new[] { "B.Start", "A.Start", "C.Start" }, t.Journal.Where(e => e.EndsWith(".Start")));
     }
 
     [Fact]

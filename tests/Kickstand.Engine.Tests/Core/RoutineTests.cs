@@ -110,6 +110,19 @@ public class RoutineTests
         Assert.Equal(0, t.Runtime.RunningRoutineCount);
     }
 
+    [Fact]
+    public void ARoutineThatDeactivatesItsOwnObjectAtItsEndStopsCleanly()
+    {
+        using var t = new TestRuntime();
+        var host = new SceneObject("host").AddComponent<Waiter>();
+        host.StartRoutine(host.WaitThenHide(0.1f));
+        t.Runtime.Frames(10, 0.02f);
+        Assert.False(host.SceneObject.ActiveSelf);
+        Assert.True(host.Done);
+        Assert.Equal(0, t.Runtime.RunningRoutineCount);
+        Assert.False(t.Runtime.Log.Contains("failed"));
+    }
+
     private sealed class Waiter : Behaviour
     {
         public bool Done;
@@ -120,6 +133,13 @@ public class RoutineTests
         {
             yield return Wait.Seconds(seconds);
             Done = true;
+        }
+
+        public IEnumerator WaitThenHide(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            Done = true;
+            SceneObject.SetActive(false);
         }
 
         public IEnumerator RealtimeThenMark(float seconds)

@@ -158,7 +158,8 @@ public class BikeStuntTests
     public void SkidEmittersTheTestAddsFollowTheGroundContact()
     {
         using var host = new BikeLabHost();
-        var rear = SceneObject.Find("WheelBackWheelCollider")!.AddComponent<WheelSkidmarks>();
+        // The spawner's fitting has attached the emitter already.
+        var rear = SceneObject.Find("WheelBackWheelCollider")!.GetComponent<WheelSkidmarks>()!;
         rear.Enabled = false;
         host.UntilReady();
         host.Steps(2);

@@ -36,7 +36,10 @@ public class StuntReportTests
     public void EndoEventEndsTheRideWithTheEndoAsItsScore()
     {
         using var host = Ready();
+        // A Tuesday: the event's own weekday lookup agrees that this is the endo event.
+        host.Runtime.Clock.Set(new DateTime(2025, 1, 7, 12, 0, 0));
         var daily = DailyEvent();
+        daily.eventnumberis = 1;
         var finish = daily.SceneObject.AddComponent<MessageProbe>();
         var menu = SceneObject.Find("gamemenu")!;
         Assert.NotEqual(Vector3.Zero, menu.Transform.LocalPosition);

@@ -128,7 +128,10 @@ public class ZoneRuleTests
     public void TheSpeedCameraEventEndsAtTheCamera(float wheelie, float points)
     {
         using var host = Ready();
+        // A Sunday: the event's own weekday lookup agrees that this is the wheelie-speed event.
+        host.Runtime.Clock.Set(new DateTime(2025, 1, 12, 12, 0, 0));
         var daily = new SceneObject(dailyeventtiaa.ObjectName).AddComponent<dailyeventtiaa>();
+        daily.eventnumberis = 6;
         var dailyProbe = daily.SceneObject.AddComponent<MessageProbe>();
         daily.totalpoints = 77f;
         host.Bike.isnopeusevent = 1;

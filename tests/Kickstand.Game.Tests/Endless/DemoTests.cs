@@ -221,6 +221,54 @@ public sealed class DemoTests
         Assert.Equal(0f, flat.GetFloat("_DistanceOffset"));
     }
 
+    /// <summary>A window renderer's stand-in that counts the full-screen passes it is handed.</summary>
+    private sealed class PassCounter : IGraphicsBackend
+    {
+        public int Passes;
+
+        public void ReadPixels(RenderTexture source, Rect region, Texture2D target, int destX, int destY)
+        {
+        }
+
+        public void Blit(RenderTexture source, RenderTexture destination, Material? material)
+        {
+        }
+
+        public void FullScreenPass(RenderTexture source, RenderTexture destination, FullScreenPassInfo pass) => Passes++;
+
+        public void Render(Camera camera)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_fog_effect_allocates_nothing_per_image_once_its_material_is_made()
+    {
+        using var h = new Host(EndlessDemo.SlidersScene);
+        var backend = new PassCounter();
+        h.Runtime.Render.Backend = backend;
+        var fog = SceneObject.Find("Main Camera")!.GetComponent<FadeToSkybox>()!;
+        var (source, destination) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
+        h.Runtime.Render.RunImageEffect(fog, source, destination);
+        var least = long.MaxValue;
+        for (var round = 0; round < 3 && least > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+            {
+                h.Runtime.Render.RunImageEffect(fog, source, destination);
+            }
+
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+        Assert.True(backend.Passes > 60);
+        Assert.True(fog.DrawsFog);
+        RenderSettings.Current.Skybox = null;
+        Assert.False(fog.DrawsFog);
+    }
+
     [Fact]
     public void Without_a_skybox_cubemap_the_image_passes_unchanged()
     {

@@ -55,6 +55,8 @@ public sealed class GarageLaunchTests
         int number, int maa, int trafficoff, int intense, int daily, bool mopo, string? text, int scene, float scale, bool cameraOff)
     {
         using var g = Garage();
+        // The garage load writes "dailyevent" 0; a launch that leaves the key alone keeps this value.
+        Settings.SetInt("dailyevent", 5);
         StandIns(g.Runtime);
         g.Garage.mopo = 7;
         var spawner = SceneObject.Find(bikespawn.ObjectName)!.GetComponent<bikespawn>()!;

@@ -18,6 +18,14 @@ public class TaxiRideTests
     {
         var host = new RideSceneHost("1", () => Settings.SetInt(Keys.Maa, 0));
         host.RunUntil(() => host.BikeControl.ready == 1, 150, "ready = 1");
+
+        // A passenger lifts the front at each launch, and a wheelie draws the police: these rides are about the taxi,
+        // so the town's two police cars are taken off the street.
+        foreach (var name in new[] { "policecar", "policecar2" })
+        {
+            SceneObject.Find(name)?.SetActive(false);
+        }
+
         return host;
     }
 

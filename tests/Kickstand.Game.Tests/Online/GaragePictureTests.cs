@@ -29,7 +29,8 @@ public class GaragePictureTests
     [Fact]
     public void In_the_garage_without_mail_the_send_says_not_sent_and_the_gallery_shows_placeholders_for_day_0()
     {
-        using var host = new PictureLabHost(scene: "0");
+        // No weekday answer: the picture folder stays at day 0.
+        using var host = new PictureLabHost(_ => Kickstand.Game.CalendarServices.Use(Runtime.Current, new Menus.SilentDateHeader()), scene: "0");
         var placeholder = host.Slot(1).Texture;
 
         host.Press("picturebutton");

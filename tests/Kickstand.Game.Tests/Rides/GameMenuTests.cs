@@ -139,7 +139,11 @@ public class GameMenuTests
     [Fact]
     public void WithoutTheLobbyInTheBuildTheOnlineGarageButtonChangesNothingButOneLogLine()
     {
-        using var host = new RideSceneHost("5", register: LabAs(5));
+        using var host = new RideSceneHost("5", register: rt =>
+        {
+            LabAs(5)(rt);
+            rt.SceneCatalog.Remove(4);
+        });
         RideThenPause(host);
         var lines = host.Lines();
         var odometer = Settings.GetFloat(Keys.Odometer);
@@ -183,16 +187,19 @@ public class GameMenuTests
     }
 
     [Fact]
-    public void TheMapCameraLooksDownFromAboveTheBike()
+    public void TheMapCameraLooksDownFromAboveTheRideCameraAndTurnsWithIt()
     {
         using var host = new RideSceneHost(BikeLab.Name);
         host.UntilReady();
         host.Steps(2);
         var camera = SceneObject.Find(gamemenu.MapCameraName)!.Transform;
+        var riding = SceneObject.Find("Main Camera")!.Transform;
         var bike = host.Bike!.Transform.Position;
-        Assert.Equal(RideSceneHost.Flat(bike), RideSceneHost.Flat(camera.Position));
+        Assert.Equal(RideSceneHost.Flat(riding.Position), RideSceneHost.Flat(camera.Position));
+        Assert.InRange(Vector3.Distance(RideSceneHost.Flat(bike), RideSceneHost.Flat(camera.Position)), 0f, 12f);
         Assert.True(camera.Position.Y > bike.Y + 20f);
         Assert.True(Vector3.Dot(camera.Forward, -Vector3.UnitY) > 0.999f);
+        Assert.Equal(riding.LocalEulerAngles.Y, camera.LocalEulerAngles.Y, 2);
     }
 
     [Theory]

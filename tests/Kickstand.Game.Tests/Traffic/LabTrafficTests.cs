@@ -29,6 +29,9 @@ public class LabTrafficTests(ITestOutputHelper output)
     {
         using var host = TrafficHost.Lab();
         Rng.Seed = 26;
+
+        // Cars alone: a pedestrian waiting at a crossing holds the full stop, which changes the light cycle measured here.
+        host.NoPedestrians();
         var spawner = SceneObject.FindObjectOfType<ESSpawnManager>()!;
         var maxActive = 0;
         var fastest = 0f;

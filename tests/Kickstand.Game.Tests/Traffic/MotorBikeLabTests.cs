@@ -31,6 +31,7 @@ public class MotorBikeLabTests
     private static void Ride(int seed, Counts counts)
     {
         using var host = TrafficHost.Lab(seed);
+        host.NoPedestrians();
 
         // The lab's junction gives each arm 30 s of green in turn, half the time stopped: a cycle of about four
         // minutes. A shorter one lets two minutes see each arm turn green.

@@ -51,6 +51,19 @@ internal sealed class TrafficHost : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>
+    /// For tests of the vehicles alone: before the spawner's start no pool is made, afterwards its placements stop
+    /// (the walkers out walk on).
+    /// </summary>
+    public void NoPedestrians()
+    {
+        if (SceneObject.FindObjectOfType<ESSpawnHuman>() is { } spawner)
+        {
+            spawner.spawncount = 0;
+            spawner.CancelInvoke();
+        }
+    }
+
     /// <summary>Game seconds since the scene loaded.</summary>
     public float Now => Runtime.Time.Now - Runtime.Time.SceneLoadedAt;
 

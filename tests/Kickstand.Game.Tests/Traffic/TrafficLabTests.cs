@@ -106,6 +106,9 @@ public class TrafficLabTests
         host.Runtime.Input.SetKey(Key.W, true);
         host.Steps(60);
 
+        // The walkers out walk on; placing another wakes a pooled one, which allocates in the engine.
+        host.NoPedestrians();
+
         // The least of a few runs, so work the runtime does in the background cannot fail the test.
         var least = long.MaxValue;
         for (var run = 0; run < 5; run++)

@@ -13,7 +13,8 @@ public sealed partial class BikeAnimation
     protected override void Update()
     {
         mitta = 0.1f;
-        if (Input.BackPressed)
+        // A text field with focus takes the back key for itself.
+        if (Input.BackPressed && Runtime.Current.Ui.FocusedField is null)
         {
             BackKeyPause();
         }

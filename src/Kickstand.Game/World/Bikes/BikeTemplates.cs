@@ -41,6 +41,7 @@ public static class BikeTemplates
         var half = wheelbase * 0.5f;
         var r = WheelRadius;
         var root = new SceneObject(NameOf(m.Number)) { Tag = m.Tag };
+        root.AddComponent<RoomView>();
 
         var mainBody = Empty(root.Transform, "MainBody", new Vector3(0f, -RideHeight, -half));
         var mainBody2 = Empty(mainBody.Transform, "MainBody2", new Vector3(0f, 0f, wheelbase));
@@ -56,9 +57,11 @@ public static class BikeTemplates
         var rider = BikeRider.Build(mainBody2.Transform, m, wheelbase, r);
         BikeComponents.Build(mainBody2.Transform, m, wheelbase, r);
         BikePartHolders.Build(mainBody2.Transform, m, wheelbase, r);
+        BikeLookHolders.Build(mainBody2.Transform, m, wheelbase, r);
         Empty(mainBody2.Transform, "kyytilaisenpaikka", new Vector3(0f, r + 0.6f * m.Height, -wheelbase * 0.85f));
 
         BikePaintTags.Apply(root, m);
+        BikeColourTags.Apply(root, m, wheelbase, r);
         var effects = WheelEffects(root.Transform);
         var body = root.AddComponent<RigidBody>();
         BikePhysique.Apply(body, m, wheelbase);
@@ -97,6 +100,7 @@ public static class BikeTemplates
 
         // The blob shadow lies on the ground under the wheels, last among the root's children.
         BlobShadow.Add(root.Transform, new Vector3(0f, -RideHeight + 0.03f, 0f), wheelbase + 0.7f, 0.8f, keepFlat: true);
+        BikeNameTag.Add(root.Transform);
         return root;
     }
 
@@ -143,7 +147,7 @@ public static class BikeTemplates
 
         for (var s = 0; s < 5; s++)
         {
-            var rimStage = Disc(stages.Transform, $"rim{s}", r * 0.7f, 0.11f, s == 0 ? rim : Color.FromHsv(s * 0.2f, 0.7f, 0.9f));
+            var rimStage = Disc(stages.Transform, $"rim{s}", r * 0.7f, 0.128f, s == 0 ? rim : Color.FromHsv(s * 0.2f, 0.7f, 0.9f));
             rimStage.SetActive(s == 0);
         }
 

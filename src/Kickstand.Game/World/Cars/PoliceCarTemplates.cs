@@ -29,9 +29,16 @@ public static class PoliceCarTemplates
 
     public static void Register(Runtime rt)
     {
-        rt.Templates.Register(Multi, () => PoliceCar(Multi));
-        rt.Templates.Register(Tractor1, () => Tractor(Tractor1));
-        rt.Templates.Register(Tractor2, () => Tractor(Tractor2));
+        rt.Templates.Register(Multi, () => Networked(PoliceCar(Multi)));
+        rt.Templates.Register(Tractor1, () => Networked(Tractor(Tractor1)));
+        rt.Templates.Register(Tractor2, () => Networked(Tractor(Tractor2)));
+    }
+
+    // The room copies carry a networked view (it removes itself outside the online tracks).
+    private static SceneObject Networked(SceneObject o)
+    {
+        o.AddComponent<RoomView>();
+        return o;
     }
 
     /// <summary>Blue badge of a patrolling car and red one of a chasing car, drawn in code.</summary>

@@ -18,7 +18,7 @@ public static class GarageMenus
     public static readonly (string Name, string Label, int Number)[] Column =
     [
         ("openbikeshop", "Bike shop", 22), ("openparkinghall", "Parking hall", 51), ("openbikemenu", "Bikes", 2221),
-        ("openstats", "My stats", 5), ("openboards", "Leaderboards", 6), ("opentasks", "Daily tasks", 512),
+        ("openstats", "My stats", 5), ("openboards", "Leaderboards", 6), ("opentasksbutton", "", 512),
         ("opencoinshop", "Coin shop", 7), ("opennamemenu", "Name", 8), (expertmodee.GearButtonName, "Gearbox", 5221),
         ("opengarageview", "Garage view", 4),
     ];
@@ -75,6 +75,8 @@ public static class GarageMenus
 
         ShopUi.Build();
         UpgradeUi.Build();
+        PartsPagesUi.Build();
+        ColoursUi.Build(canvas);
     }
 
     /// <summary>Adds the menu component with the open-level sprite; <see cref="Build"/> gives every one the level list.</summary>

@@ -48,6 +48,7 @@ public static class GarageScene
         var stand = Podium(hall);
         var bays = Bays(hall);
         ShopScene.Build(hall);
+        GarageProps.Build(hall);
 
         var pivot = new SceneObject("camerapivot");
         pivot.Transform.Position = PivotPlace;
@@ -71,9 +72,11 @@ public static class GarageScene
         spawner.coinprefab = RideTemplates.Popup;
         spawner.coinprefab2 = RideTemplates.MessageBox;
         new SceneObject("garagepower").AddComponent<garagepower>();
+        eventtracker.Create();
 
         PaintBooth.Build(stand.Helmet);
         var canvas = GarageUi.Build();
+        OnlineButton.Build(canvas.Transform);
 
         var place = new SceneObject(rendercamera.ObjectName);
         place.Transform.Position = RenderPlace;

@@ -39,6 +39,7 @@ public static class GarageUi
         var picture = PictureUi.Add(canvas);
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
+        TaskWindowUi.Build(c);
         OnlineGarageUi.Build(c);
         PaintBoothUi.Raise(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;

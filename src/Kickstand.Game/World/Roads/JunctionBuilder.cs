@@ -51,6 +51,9 @@ public static class JunctionBuilder
         return group;
     }
 
+    /// <summary>Width of the strip of pavement beyond each kerb that a crossing's trigger covers.</summary>
+    public const float CrossingKerbStrip = 1.5f;
+
     /// <summary>A zebra crossing <paramref name="width"/> m across the road at <paramref name="centre"/>, its stripes along <paramref name="along"/>.</summary>
     public static ESPedestrainCrossing Crossing(string name, Vector3 centre, Vector3 along, float width)
     {
@@ -63,6 +66,11 @@ public static class JunctionBuilder
             Part(o.Transform, "Stripe", PrimitiveType.Cube, new Vector3(x, 0.015f, 0f), new Vector3(width / 10f, 0.01f, 3f), Color.White);
         }
 
+        // The trigger covers the zebra and a kerb strip each side, where pedestrians wait.
+        var trigger = o.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(width + (2f * CrossingKerbStrip), 2f, 3f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        trigger.IsTrigger = true;
         return o.AddComponent<ESPedestrainCrossing>();
     }
 

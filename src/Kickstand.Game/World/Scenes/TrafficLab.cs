@@ -50,6 +50,7 @@ public static partial class TrafficLab
         BuildTown();
         BuildTraffic();
         TrafficWorld.Add(carPool, optimizeForMobile, motorbikes: motorbikes);
+        BuildPedestrians();
 
         var spawn = new SceneObject("spawnplace");
         spawn.Transform.Position = SpawnPoint;
@@ -57,10 +58,13 @@ public static partial class TrafficLab
         var canvas = RidingHud.Build();
         GameMenuPanel.Build(canvas.Transform);
         Empty(canvas.Transform, "menutextia1").AddComponent<Text>();
-        foreach (var name in (string[])["bikespawn", "trickmenu"])
-        {
-            new SceneObject(name);
-        }
+        new SceneObject("trickmenu");
+
+        // The lab builds its own bike; the spawner only shows the ride's pop-ups (the bowling reward among them).
+        var popups = new SceneObject(bikespawn.ObjectName).AddComponent<bikespawn>();
+        popups.spawnsbike = false;
+        popups.coinprefab = RideTemplates.Popup;
+        popups.coinprefab2 = RideTemplates.MessageBox;
 
         BikeLab.SpawnBike(SpawnPoint);
         RidingHud.FollowBike();

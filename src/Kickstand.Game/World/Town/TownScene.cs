@@ -52,8 +52,12 @@ public static partial class TownScene
         OpenGround(statics);
         Props(statics);
         Police();
+        SpeedTraps.Place();
+        HiddenItems.Place();
+        RoadWorks.Place();
         StaticBatch.Merge("townmeshes", statics);
         Traffic();
+        Pedestrians();
         CheckGate.Place(new Vector3(HighwayStartX + 60f, StreetTop, HighwayZ));
 
         var spawner = RideScene.Build(TownStart, SpawnPoints);
@@ -61,6 +65,7 @@ public static partial class TownScene
         Deliveries();
         TaxiRides();
         LevelWorld.Build(spawner);
+        DailyEvent(spawner);
 
         // The graphics option sets the far clip 0.3 s after the start; until then the view ends where Low ends it.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)

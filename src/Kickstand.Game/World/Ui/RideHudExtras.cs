@@ -14,6 +14,9 @@ public static class RideHudExtras
     public static readonly Vector2 MapCentre = new(1150f, 400f);
     public const float MapWidth = 160f;
     public const int MapPixels = 256;
+
+    /// <summary>The map camera's height: above the highest ground of the ride scenes, close enough to stay clear of the fog.</summary>
+    public const float MapHeight = 40f;
     public static readonly Vector2 TrickCentre = new(925f, 590f);
 
     public static void Build(Transform canvas)
@@ -27,15 +30,19 @@ public static class RideHudExtras
         var target = new RenderTexture(MapPixels, MapPixels) { Name = gamemenu.MapCameraName };
         var cameraObject = new SceneObject(gamemenu.MapCameraName);
         cameraObject.Transform.Rotation = Rot.Euler(90f, 0f, 0f);
+        cameraObject.Transform.Position = new Vector3(0f, MapHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = gamemenu.MapSize;
         camera.NearClip = 1f;
-        camera.FarClip = MapFollow.Height + 100f;
+        camera.FarClip = MapHeight + 100f;
         camera.TargetTexture = target;
         camera.Depth = -10f;
         camera.Fog = false;
-        cameraObject.AddComponent<MapFollow>();
+
+        // Path and road nodes stay off the map, or every node within its reach would count as seen.
+        camera.CullingMask = ~(1 << TrafficWorld.NodeLayer);
+        cameraObject.AddComponent<seuraakameraa>();
 
         var panel = Place(gamemenu.MapPanelName, canvas, HudCorner.TopRight, MapCentre, new Vector2(MapWidth));
         var image = panel.SceneObject.AddComponent<RawImage>();

@@ -59,10 +59,12 @@ public static partial class RidingHud
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var t = canvas.Transform;
+        // Child 0 groups the riding UI, so a full-screen view can hide it in one switch.
+        var t = HudWidgets.Stretched("ridingui", canvas.Transform).Transform;
         BuildGauges(t);
         BuildControls(t);
         BuildOptions(t);
+        SpeedCameraHud.Build(canvas.Transform, t);
         canvas.AddComponent<RidingControls>();
         canvas.AddComponent<RidingKeys>();
         return canvas;

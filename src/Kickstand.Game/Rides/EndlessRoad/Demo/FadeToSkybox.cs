@@ -10,7 +10,7 @@ namespace Kickstand.Game;
 /// </summary>
 public sealed class FadeToSkybox : ImageEffect
 {
-    public const string ShaderName = "Hidden/FadeToSkybox";
+    public const string ShaderName = Graphics.FadeToSkyboxShader;
 
     private float startDistance;
 
@@ -24,6 +24,9 @@ public sealed class FadeToSkybox : ImageEffect
     }
 
     public Material? FogMaterial { get; private set; }
+
+    /// <summary>The pass fogs the image whenever the scene has a skybox cubemap to fade into.</summary>
+    public override bool DrawsFog => RenderSettings.Current.Skybox?.GetTexture("_Tex") is Cubemap;
 
     protected override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
