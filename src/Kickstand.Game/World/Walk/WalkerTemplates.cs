@@ -16,6 +16,12 @@ public static class WalkerTemplates
     /// <summary>Eye height of the first-person view above the feet.</summary>
     public const float EyeHeight = 1.65f;
 
+    /// <summary>Layer of the walker and its rigs, outside the feet's ground mask.</summary>
+    public const int WalkerLayer = 17;
+
+    /// <summary>What the feet stand on: all but the walker, the pedestrians and the path nodes.</summary>
+    public const int GroundMask = Physics.AllLayers & ~(1 << WalkerLayer) & ~(1 << PedestrianTemplates.WalkerLayer) & ~(1 << 2);
+
     public static void Register(Runtime rt)
     {
         rt.Templates.Register(Name, () => Build(CharacterType.ThirdPerson));
@@ -67,6 +73,17 @@ public static class WalkerTemplates
         walker.ThirdPersonAvatar = thirdAvatar;
         walker.LerpBobAnimCurve = AnimationCurve.Smooth((0f, EyeHeight - 0.12f), (0.5f, EyeHeight - 0.05f), (1f, EyeHeight));
         animator.SkeletonRoot = type == CharacterType.FirstMan ? first.Transform : third.Transform;
+        root.AddComponent<ESIKSystem>().EnvironmentMask = GroundMask;
+        SetLayer(root.Transform, WalkerLayer);
         return root;
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            SetLayer(t.GetChild(i), layer);
+        }
     }
 }
