@@ -58,6 +58,7 @@ public static class WalkLab
 
         Templates.Instantiate(PedestrianTemplates.Kinds[0].Name, PedestrianAt, Quaternion.Identity);
 
+        new SceneObject("CrossPlatformInput").AddComponent<ESCrossPlatformInputManager>();
         var walker = WalkerTemplates.Build(type);
         walker.Transform.Position = Start;
 
