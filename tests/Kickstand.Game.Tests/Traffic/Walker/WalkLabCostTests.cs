@@ -5,7 +5,7 @@ namespace Kickstand.Game.Tests.Traffic.Walker;
 /// <summary>What walking in the lab allocates once warm: the walker, its feet and the chase camera.</summary>
 public class WalkLabCostTests
 {
-    [Fact(Skip = "Open: the walker's fixed step allocates about 660 B a second, standing or walking; not yet traced")]
+    [Fact(Skip = "Open: a physics step after CharacterController.Move allocates (about 18 B a step); the walker moves it every step")]
     public void WalkingTurningAndCrouchingAllocateNothing()
     {
         using var h = new WalkLabHost();
