@@ -11,6 +11,7 @@ public static class RideRegistration
     public static void Register(Runtime rt)
     {
         RideTemplates.Register(rt);
+        AmbientShapes.Register(rt);
         MissionTemplates.Register(rt);
         PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);

@@ -31,7 +31,10 @@ public sealed class animcar : Behaviour
         SendMessage("findparts");
     }
 
-    public IEnumerator findparts()
+    /// <summary>The "findparts" message: finds the bike after a short wait.</summary>
+    public void findparts() => StartRoutine(FindParts());
+
+    private IEnumerator FindParts()
     {
         yield return Wait.Seconds(0.7f);
         mopo = SceneObject.Find("mopo");

@@ -22,7 +22,10 @@ public sealed class car : Behaviour
 
     protected override void Start() => SendMessage("findparts");
 
-    public IEnumerator findparts()
+    /// <summary>The "findparts" message: finds the bike after a short wait.</summary>
+    public void findparts() => StartRoutine(FindParts());
+
+    private IEnumerator FindParts()
     {
         yield return Wait.Seconds(1f);
         mopo = SceneObject.Find("mopo");

@@ -29,7 +29,10 @@ public sealed class car2 : Behaviour
         InvokeRepeating(nameof(Updateposition), 3f, 1f);
     }
 
-    public IEnumerator findparts()
+    /// <summary>The "findparts" message: finds the bike after a short wait.</summary>
+    public void findparts() => StartRoutine(FindParts());
+
+    private IEnumerator FindParts()
     {
         yield return Wait.Seconds(3f);
         mopo = SceneObject.Find("mopo");
