@@ -235,7 +235,8 @@ public sealed class TownAmbientTests
         using var host = Town();
         var panel = SceneObject.Find("move")!;
         Assert.NotEqual(move.Away, panel.Transform.Position);
-        SceneObject.Find("moveclose")!.GetComponent<Button>()!.Click();
+        Assert.True(host.Runtime.Ui.Click("moveclose"), "close button");
+        host.Steps(1);
         Assert.Equal(move.Away, panel.Transform.Position);
         Assert.Equal(1, Settings.GetInt(move.ShowedKey));
 
