@@ -8,7 +8,7 @@ public static partial class TownScene
 {
     /// <summary>Oncoming `car`s start at these x on the westbound lanes; `car2`s at these x on the eastbound lanes.</summary>
     public static readonly float[] OncomingX = [300f, 650f, 1000f, 1350f];
-    public static readonly float[] WithBikeX = [-150f, 150f, 450f];
+    public static readonly float[] WithBikeX = [-250f, -200f, -120f];
     public static readonly float[] OncomingZ = [HighwayZ + 6f, HighwayZ + 10f];
     public static readonly float[] WithBikeZ = [HighwayZ - 10f, HighwayZ - 14f];
 

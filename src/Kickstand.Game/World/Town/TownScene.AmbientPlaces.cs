@@ -6,7 +6,7 @@ namespace Kickstand.Game;
 
 public static partial class TownScene
 {
-    public const string HintText = "W / S: throttle and brake · A / D: steer · Space / Shift: lean back and forward · E / Q: gears · R: reset";
+    public const string HintText = "W / S: throttle and brake,  A / D: steer,  Space / Shift: lean back / forward,  E / Q: gears,  R: reset";
 
     /// <summary>The parking layouts and yard layouts, redrawn by triggers on the link road, far from both.</summary>
     private static void Variants()
@@ -216,9 +216,12 @@ public static partial class TownScene
     private static void Hint()
     {
         var canvas = SceneObject.Find("Canvas")!.Transform;
-        var panel = Backdrop("move", canvas, HudCorner.Top, new Vector2(640f, 130f), new Vector2(900f, 90f));
-        Text("movetext", panel.Transform, HudCorner.Top, new Vector2(420f, 45f), new Vector2(820f, 80f), HintText, 20);
-        var close = Button("moveclose", panel.Transform, HudCorner.Top, new Vector2(880f, 70f), new Vector2(44f, 44f), "X", GameMenuPanel.RowColor);
+        var panel = Backdrop("move", canvas, HudCorner.Top, new Vector2(640f, 520f), new Vector2(960f, 64f));
+        Label(panel.Transform, "movetext", HintText, 18).Transform.LocalPosition = new Vector3(-24f, 0f, 0f);
+        var close = Button("moveclose", panel.Transform, HudCorner.Top, Vector2.Zero, new Vector2(44f, 44f), "X", GameMenuPanel.RowColor);
+        var at = close.GetComponent<RectTransform>()!;
+        at.AnchorMin = at.AnchorMax = new Vector2(1f, 0.5f);
+        at.AnchoredPosition = new Vector2(-30f, 0f);
         SceneCall.Wire(close.SceneObject, panel.SceneObject, nameof(move.clickme));
         panel.SceneObject.AddComponent<move>();
     }
