@@ -11,6 +11,7 @@ public static class RideRegistration
     public static void Register(Runtime rt)
     {
         RideTemplates.Register(rt);
+        AmbientShapes.Register(rt);
         MissionTemplates.Register(rt);
         PoliceCarTemplates.Register(rt);
         DeliveryTemplates.Register(rt);
@@ -20,6 +21,7 @@ public static class RideRegistration
         rt.SetExecutionOrder(typeof(bikespawn), SpawnerOrder);
         rt.SceneCatalog.Register(TownScene.BuildIndex, TownScene.Name, TownScene.Build);
         TimeAttackTrack.Register(rt);
+        HeavyTrafficScene.Register(rt);
         ChallengeScene.Register(rt);
         EndlessRoadScene.Register(rt);
         DriftTrackScene.Register(rt);

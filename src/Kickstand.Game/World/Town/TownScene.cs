@@ -66,6 +66,7 @@ public static partial class TownScene
         TaxiRides();
         LevelWorld.Build(spawner);
         DailyEvent(spawner);
+        Ambient(spawner);
 
         // The graphics option sets the far clip 0.3 s after the start; until then the view ends where Low ends it.
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
