@@ -14,6 +14,19 @@ public sealed class LooksCostTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    // A late answer of the garage's services can land in any window on a loaded machine; an idle frame that
+    // allocates does so in every window.
+    private static long LeastIdle(GarageHost g)
+    {
+        var least = long.MaxValue;
+        for (var round = 0; round < 3 && least > 0; round++)
+        {
+            least = Math.Min(least, Idle(g, 30));
+        }
+
+        return least;
+    }
+
     private static double Ms(Action a)
     {
         var start = Stopwatch.GetTimestamp();
@@ -30,13 +43,13 @@ public sealed class LooksCostTests
         // Warm-up long enough for the per-frame paths to finish compiling.
         g.Steps(20);
         Idle(g, 60);
-        Assert.Equal(0, Idle(g, 30));
+        Assert.Equal(0, LeastIdle(g));
         g.Press("partsmenuclose");
         g.Press("opencolours");
         g.Press("colourstab1");
         g.Steps(10);
         Idle(g, 60);
-        Assert.Equal(0, Idle(g, 30));
+        Assert.Equal(0, LeastIdle(g));
     }
 
     [Fact]

@@ -13,6 +13,19 @@ public sealed class ShopCostTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    // A late answer of the garage's services can land in any window on a loaded machine; an idle frame that
+    // allocates does so in every window.
+    private static long LeastIdle(GarageHost g)
+    {
+        var least = long.MaxValue;
+        for (var round = 0; round < 3 && least > 0; round++)
+        {
+            least = Math.Min(least, Idle(g, 30));
+        }
+
+        return least;
+    }
+
     [Fact]
     public void TheShopOpensWithinAFrameBudgetAndIdlesWithoutAllocating()
     {
@@ -53,7 +66,7 @@ public sealed class ShopCostTests
         // The loading overlay goes after a second.
         g.Steps(60);
         Idle(g, 10);
-        Assert.Equal(0, Idle(g, 30));
+        Assert.Equal(0, LeastIdle(g));
     }
 
     [Fact]
@@ -68,6 +81,6 @@ public sealed class ShopCostTests
         });
         g.OpenHall();
         Idle(g, 10);
-        Assert.Equal(0, Idle(g, 30));
+        Assert.Equal(0, LeastIdle(g));
     }
 }
