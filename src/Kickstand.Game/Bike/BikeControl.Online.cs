@@ -166,6 +166,22 @@ public sealed partial class BikeControl
         }
     }
 
+    /// <summary>The room's knock-off (police car, tractor): only the owner's copy falls, and only on the current master's call.</summary>
+    [RoomCallable]
+    public void kaataa(RoomCallInfo call)
+    {
+        if (!call.FromMaster)
+        {
+            Log.Info($"{Name}: a knock-off from {call.Sender?.ToString() ?? "nobody"}, who is not the master; ignored");
+            return;
+        }
+
+        if (call.View.IsMine)
+        {
+            kaataa();
+        }
+    }
+
     [RoomCallable]
     public void valot1(RoomCallInfo call) => Lights(0, call);
 

@@ -143,7 +143,7 @@ public sealed partial class policecar
             onkokohdetta = 0;
 
             // Only the caught player's own copy falls; the room call reaches it wherever it is owned.
-            Room.CallAll(kohde.Name, "kaataa");
+            Knock(kohde);
             kohde = RandomPlace()?.SceneObject;
             Show(normalimage);
         }
