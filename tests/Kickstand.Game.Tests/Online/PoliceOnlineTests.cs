@@ -39,30 +39,12 @@ public class PoliceOnlineTests
             rig[1].Input.SetKey(Key.W, false);
             rig[1].Input.SetKey(Key.Space, false);
         });
+
         // Close by, the scores are set afresh (a wheelie's fall resets too), then the car reaches the standing bike.
         rig.Until(() => rig.On(0, () => SceneObject.FindObjectsOfType<policecar>().Any(c => c.onkokohdetta == 1 && c.distance < 15f)), "a car close by", 1500);
         rig.On(1, () => rig.Client(1)!.SetLocalScore(900));
         rig.Frames(5);
-        try
-        {
-            rig.Until(() => rig.Client(1)!.LocalScore == 0, "the catch on runtime 1", 300);
-        }
-        catch (TimeoutException)
-        {
-            rig.On(0, () =>
-            {
-                foreach (var c in SceneObject.FindObjectsOfType<policecar>())
-                {
-                    Console.WriteLine($"DBG car {c.Transform.Position} d {c.distance} chase {c.onkokohdetta} kohde {c.kohde?.Name} bike {BikeOf(rig, 1).Transform.Position}");
-                }
-            });
-            rig.On(1, () => Console.WriteLine($"DBG mine {TrackRig.Mine().Transform.Position} score {rig.Client(1)!.LocalScore}"));
-            Console.WriteLine("DBG " + string.Join("\nDBG ", rig.Lines[1].TakeLast(15)));
-            Console.WriteLine("DBG0 " + string.Join("\nDBG0 ", rig.Lines[0].TakeLast(15)));
-            throw;
-        }
-
-
+        rig.Until(() => rig.Client(1)!.LocalScore == 0, "the catch on runtime 1", 300);
         Assert.Contains("Reset", rig.On(1, Texts));
         Assert.Equal(800, rig.Client(0)!.LocalScore);
         Assert.DoesNotContain("Reset", rig.On(0, Texts));
