@@ -75,4 +75,28 @@ public class PoliceOnlineTests
         Assert.DoesNotContain("Reset", rig.On(0, Texts));
         Assert.DoesNotContain("Reset", rig.On(2, Texts));
     }
+
+    [Fact]
+    public void TheMastersTractorDrivesAtARemoteRiderAndKnocksItsOwnCopyOff()
+    {
+        using var rig = new OnlineRig(2);
+        rig.IntoTrack(8);
+        rig.Until(() => Enumerable.Range(0, 2).All(i => rig.On(i, () => TrackRig.MyBike().ready == 1)), "every bike ready");
+        rig.Until(() => rig.On(0, () => SceneObject.FindObjectsOfType<raktori2>().Count == 2), "the tractors on the master");
+
+        // Runtime 1's rider stands 40 m from the first tractor.
+        var at = rig.On(0, () => SceneObject.FindObjectsOfType<raktori2>()[0].Transform.Position);
+        rig.On(1, () =>
+        {
+            var body = TrackRig.Mine().GetComponent<RigidBody>()!;
+            TrackRig.Mine().Transform.Position = at + new System.Numerics.Vector3(40f, 1f, 0f);
+            body.Velocity = System.Numerics.Vector3.Zero;
+        });
+        rig.Frames(10);
+        rig.On(1, () => rig.Client(1)!.SetLocalScore(900));
+        rig.Until(() => rig.On(0, () => SceneObject.FindObjectsOfType<raktori2>().Any(t => t.kaatoi == 1)), "the knock on the master", 1500);
+        rig.Until(() => rig.Client(1)!.LocalScore == 0, "the knock-off on runtime 1", 100);
+        Assert.Contains("Reset", rig.On(1, Texts));
+        Assert.DoesNotContain("Reset", rig.On(0, Texts));
+    }
 }
