@@ -33,6 +33,8 @@ public sealed partial class BikeControl
             return;
         }
 
+        SendRideState();
+
         HudWheelieSlider();
         brake = accelFwd > 0.1f && accelBack == -1f;
         if (brake)

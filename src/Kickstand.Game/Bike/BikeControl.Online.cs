@@ -48,6 +48,48 @@ public sealed partial class BikeControl
         SceneObject.Name = "mopo" + view.ViewId.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Speed and wheelie sent a second by the owned copy, so the master's police can judge every rider.</summary>
+    public const float RideStateRate = 10f;
+
+    private readonly RoomValue[] rideState = new RoomValue[2];
+    private float rideStateClock;
+
+    // The owned online copy sends its shown speed and wheelie time to the other copies.
+    private void SendRideState()
+    {
+        if (ismultiplayer != 1 || View is not { ViewId: > 0 } view)
+        {
+            return;
+        }
+
+        rideStateClock += GameTime.UnscaledDelta;
+        if (rideStateClock < 1f / RideStateRate)
+        {
+            return;
+        }
+
+        rideStateClock = 0f;
+        if (RoomClient is { InRoom: true } client)
+        {
+            rideState[0] = RoomValue.Of(speed);
+            rideState[1] = RoomValue.Of(Wheelie);
+            client.Call(view.ViewId, nameof(ridestate), RoomTarget.Others, rideState);
+        }
+    }
+
+    /// <summary>Another client's copy takes the speed and wheelie its owner sent; from anyone else they are dropped.</summary>
+    [RoomCallable]
+    public void ridestate(float nopeus, float wheelie, RoomCallInfo call)
+    {
+        if (call.View.IsMine || call.SenderActor != call.View.OwnerActor || !float.IsFinite(nopeus) || !float.IsFinite(wheelie))
+        {
+            return;
+        }
+
+        speed = nopeus;
+        Wheelie = wheelie;
+    }
+
     /// <summary>The race start: a slot for every player bike, then for every police bike. Only the master starts a race.</summary>
     public void adminkisanappia()
     {
@@ -163,6 +205,22 @@ public sealed partial class BikeControl
             spawner?.spawncoinsbowling2();
             spawner?.spawncheckpointreset();
             client.SetLocalScore(0);
+        }
+    }
+
+    /// <summary>The room's knock-off (police car, tractor): only the owner's copy falls, and only on the current master's call.</summary>
+    [RoomCallable]
+    public void kaataa(RoomCallInfo call)
+    {
+        if (!call.FromMaster)
+        {
+            Log.Info($"{Name}: a knock-off from {call.Sender?.ToString() ?? "nobody"}, who is not the master; ignored");
+            return;
+        }
+
+        if (call.View.IsMine)
+        {
+            kaataa();
         }
     }
 

@@ -143,7 +143,7 @@ public sealed partial class policecar
             onkokohdetta = 0;
 
             // Only the caught player's own copy falls; the room call reaches it wherever it is owned.
-            Room.CallAll(kohde.Name, "kaataa");
+            Knock(kohde);
             kohde = RandomPlace()?.SceneObject;
             Show(normalimage);
         }
@@ -157,6 +157,9 @@ public sealed partial class policecar
     {
         var at = target.Transform.Position;
         agent?.SetDestination(at);
-        distance = Vector3.Distance(at, Transform.Position);
+
+        // Measured flat: the bike's origin rides about a metre above the car's, which is on the ground.
+        var here = Transform.Position;
+        distance = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(here.X, here.Z));
     }
 }

@@ -148,5 +148,21 @@ public sealed partial class policecar : Behaviour
     /// <summary>Whether the bike goes too fast or rides a wheelie.</summary>
     public static bool Provokes(BikeControl bike) => bike.speed > ProvokeSpeed || bike.Wheelie > 1f;
 
+    /// <summary>
+    /// The master's catch: the room call "kaataa" to all on the bike's view (only its owner's copy falls). A bike
+    /// without a view (the in-process room) is called by name.
+    /// </summary>
+    public static void Knock(SceneObject bike)
+    {
+        if (bike.GetComponent<RoomView>() is { ViewId: > 0 } view)
+        {
+            view.RPC("kaataa", RoomTarget.All);
+        }
+        else
+        {
+            Room.CallAll(bike.Name, "kaataa");
+        }
+    }
+
     private static BikeControl? LiveBike(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } ? o.GetComponent<BikeControl>() : null;
 }

@@ -84,7 +84,7 @@ public sealed class raktori2 : Behaviour
                 if (distance < KnockDistance)
                 {
                     kaatoi = 1;
-                    Room.CallAll(kohde.Name, "kaataa");
+                    policecar.Knock(kohde);
                     isgoing = 0;
                     GoHome();
                     timerii = 0f;

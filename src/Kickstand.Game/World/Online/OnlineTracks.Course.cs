@@ -153,6 +153,7 @@ public static partial class OnlineTracks
         {
             Place("policeplace1", Along(0.35f, 3f));
             Place("policeplace2", Along(0.7f, -3f));
+            Place("policeplace3", Along(0.9f, 3f));
         }
 
         if (scene == 8)

@@ -51,6 +51,10 @@ public static partial class OnlineTracks
         LapLine(path);
         Walls(path);
         Places(scene, path, apron);
+        if (scene is 5 or 8 or 9 or 11)
+        {
+            Runtime.Current.Navigation.Configure(Navigation(path));
+        }
         var canvas = SceneObject.Find("Canvas")!.Transform;
         OnlineTrackUi.Build(canvas);
         new SceneObject(RoomGameManager.ObjectName).AddComponent<RoomGameManager>();
@@ -58,6 +62,17 @@ public static partial class OnlineTracks
         {
             lens.FarClip = 700f;
         }
+    }
+
+    /// <summary>The walkable grid of the police cars and tractors: the whole ground in 2 m cells.</summary>
+    public static NavBuildSettings Navigation(TrackPath path)
+    {
+        var (min, max) = Bounds(path);
+        return new NavBuildSettings
+        {
+            MinX = min.X - 80f, MaxX = max.X + 80f, MinZ = min.Z - 80f, MaxZ = max.Z + 80f,
+            CellSize = 2f, MaxSlope = 30f, StepHeight = 0.35f,
+        };
     }
 
     private static TrackPath Path(OnlineTrackLook look)
