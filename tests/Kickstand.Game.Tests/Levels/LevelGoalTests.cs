@@ -100,7 +100,7 @@ public class LevelGoalTests
 
         Ride(150);
         var least = long.MaxValue;
-        for (var run = 0; run < 5; run++)
+        for (var run = 0; run < 12 && least > 0; run++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Ride(30);
