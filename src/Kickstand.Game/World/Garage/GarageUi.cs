@@ -40,6 +40,7 @@ public static class GarageUi
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
         TaskWindowUi.Build(c);
+        AchievementsUi.Build(c);
         OnlineGarageUi.Build(c);
         PaintBoothUi.Raise(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;
