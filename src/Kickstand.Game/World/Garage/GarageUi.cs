@@ -41,6 +41,7 @@ public static class GarageUi
         GarageMenus.Build(c);
         TaskWindowUi.Build(c);
         AchievementsUi.Build(c);
+        GaragePopupsUi.Build(c, garage);
         OnlineGarageUi.Build(c);
         PaintBoothUi.Raise(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;
