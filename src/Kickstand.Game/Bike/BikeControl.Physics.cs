@@ -23,6 +23,11 @@ public sealed partial class BikeControl
      */
     protected override void FixedUpdate()
     {
+        if (isenemy != 0)
+        {
+            return;
+        }
+
         if (kaatui == 1)
         {
             CrashSettle();

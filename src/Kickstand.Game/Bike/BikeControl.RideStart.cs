@@ -8,9 +8,17 @@ public sealed partial class BikeControl
     // Ride start: gearbox, challenge track, mode flags, scene look-ups, stats and task arming; findparts2 frees the bike 1 s later.
     protected override void Start()
     {
-        if (Name == "enemy")
+        if (Name == BikeAnimation.RivalName)
         {
+            // The rival's controller only carries its wheel records until its rider removes it. Looked up by name,
+            // every part would be the player's, so it takes none, stays frozen and never becomes ready.
             isenemy = 1;
+            if (myRigidbody is not null)
+            {
+                myRigidbody.Constraints = RigidbodyConstraints.FreezeAll;
+            }
+
+            return;
         }
 
         if (Settings.GetInt(Keys.Gearss) == 1)

@@ -56,6 +56,21 @@ public sealed class VisualPartsTests
     }
 
     [Fact]
+    public void PaintPressedOnTheLooksPageTakesTheDisplayBikeApartNotTheTuningCopy()
+    {
+        using var g = Open(5, 0);
+        Assert.NotNull(SceneObject.Find("mopo33"));
+        g.Press("openpaintmenu");
+        g.Steps(3);
+
+        Assert.Null(SceneObject.Find("mopo33"));
+        var stand = SceneObject.Find("maalauspaikka")!.Transform;
+        Assert.True(stand.ChildCount > 0);
+        Assert.All(stand.GetComponentsInChildren<Transform>(true), t => Assert.DoesNotContain("mopo33", t.SceneObject.Name, StringComparison.Ordinal));
+        Assert.Contains(stand.GetComponentsInChildren<Transform>(true), t => t.SceneObject.CompareTag("tankki"));
+    }
+
+    [Fact]
     public void AnotherMenuEndsTheLooksVisit()
     {
         using var g = Open(5, 0);

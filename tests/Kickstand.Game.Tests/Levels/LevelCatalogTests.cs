@@ -208,8 +208,7 @@ public class LevelCatalogTests
         });
         Assert.Equal(0f, SceneObject.Find("Terrain")!.Transform.Position.Y + 0.5f, 3);
         Assert.NotNull(SceneObject.Find("alkupalikka"));
-        var race = SceneObject.Find("wheeliechallenge")!;
-        Assert.False(race.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.Null(SceneObject.Find("raceroad"));
         Assert.Equal(0f, Rides.RideSceneHost.Yaw(host.Bike!), 2);
         Assert.Equal(ChallengeScene.Start, host.Spawner.nearestspawnpoint!.Position);
         foreach (var name in (string[])["menutextia1", "menurestarttext", "Canvas", "Main Camera"])

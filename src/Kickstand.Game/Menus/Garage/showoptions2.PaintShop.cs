@@ -32,6 +32,13 @@ public sealed partial class showoptions2
             return;
         }
 
+        // Straight from the Looks page: the tuning copy stands in for "mopo1"; the looks visit ends first, so the
+        // booth takes the display bike apart and not the copy.
+        if (SceneObject.Find("mopo33") is not null)
+        {
+            garage.loadmymoped();
+        }
+
         if (SceneObject.Find("mopo1") is null)
         {
             Click();

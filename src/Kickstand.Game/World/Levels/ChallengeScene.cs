@@ -6,7 +6,8 @@ namespace Kickstand.Game;
 /// <summary>
 /// Scene 13, the challenge scene: open ground "Terrain", the start pad "alkupalikka" facing +Z and the ride kit. The
 /// bike's ride start lays the track of "haasterata" from the templates "haasterata0".."haasterata24", which begin
-/// where the pad ends; the wheelie race's object "wheeliechallenge" waits with its child 0 switched off.
+/// where the pad ends. The wheelie race's object "wheeliechallenge" holds its course under child 0, switched off
+/// until the race sets up; with the track challenge it removes itself.
 /// </summary>
 public static class ChallengeScene
 {
@@ -53,13 +54,19 @@ public static class ChallengeScene
         pad.AddComponent<BoxCollider>();
         pad.GetComponent<MeshRenderer>()!.Material = new Material("startpad") { Color = new Color(0.85f, 0.8f, 0.3f) };
 
-        // Until the wheelie race lays its own course, its bike waits on the start pad.
-        new SceneObject("spawnplacewheelie").Transform.Position = Start;
-        var race = new SceneObject("wheeliechallenge");
-        new SceneObject("racehud").Transform.SetParent(race.Transform, keepWorld: false);
-        race.Transform.GetChild(0).SceneObject.SetActive(false);
+        new SceneObject("spawnplacewheelie").Transform.Position = WheelieRaceCourse.PlayerStart;
+        new SceneObject(wheeliechallenge.RivalPlace).Transform.Position = WheelieRaceCourse.RivalStart;
+        var race = new SceneObject(wheeliechallenge.ObjectName);
+        var course = new SceneObject("racecourse");
+        course.Transform.SetParent(race.Transform, keepWorld: false);
+        WheelieRaceCourse.Build(course.Transform);
+        course.SetActive(false);
 
         RideScene.Build(Start, [Start, Start + new Vector3(0f, 0f, 4f), Start + new Vector3(0f, 0f, 8f)]);
+        var clock = SceneObject.Find("Canvas") is { } canvas
+            ? HudWidgets.Text("timetext", canvas.Transform, HudCorner.Top, new Vector2(640f, 612f), new Vector2(360f, 40f), "", 30)
+            : null;
+        race.AddComponent<wheeliechallenge>().timetext = clock;
         if (SceneObject.Find("Main Camera")?.GetComponent<Camera>() is { } lens)
         {
             lens.FarClip = GraphicsOptions.Row(GraphicsOptions.Low).FarClipLong;
