@@ -81,7 +81,7 @@ public static class AchievementsUi
         claim.Interactable = false;
 
         var title = Text("title", rt.Transform, HudCorner.Top, default, new Vector2(560f, 50f), Titles[n - 1], 22, TextAnchor.MiddleLeft);
-        At(title, new Vector2(-90f, 0f), null);
+        At(title, new Vector2(-60f, 0f), null);
         var progress = Text("progress", rt.Transform, HudCorner.Top, default, new Vector2(220f, 50f), "", 22, TextAnchor.MiddleRight);
         At(progress, new Vector2((width * 0.5f) - 140f, 0f), null);
         progress.Color = new Color(1f, 0.85f, 0.2f);

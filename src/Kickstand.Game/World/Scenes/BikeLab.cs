@@ -56,7 +56,6 @@ public static partial class BikeLab
 
         var start = SpawnPoint;
         RideScene.Build(start, [start, At(0f, start.Y, -200f), At(0f, start.Y, 0f)]);
-        new SceneObject("fpsdisplay").AddComponent<FPSDisplay>();
     }
 
     /// <summary>Half the street's side: the barriers stand just inside its edges.</summary>

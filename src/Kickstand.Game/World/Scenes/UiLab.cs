@@ -29,8 +29,8 @@ public static class UiLab
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var c = canvas.Transform;
-        Gauge<RadialFill>(c, "radialfill", new Vector2(160f, 560f), "Fill gauge");
-        Gauge<RadialProgress>(c, "radialprogress", new Vector2(400f, 560f), "Wrapping gauge");
+        Gauge<RadialFill>(c, "radialfill", new Vector2(160f, 600f), "Fill gauge");
+        Gauge<RadialProgress>(c, "radialprogress", new Vector2(400f, 600f), "Wrapping gauge");
         new SceneObject("fpsdisplay").AddComponent<FPSDisplay>();
 
         for (var i = 1; i <= 2; i++)
@@ -63,6 +63,7 @@ public static class UiLab
         var fill = Stretched(name + "fill", rt.Transform).SceneObject.AddComponent<Image>();
         fill.Sprite = HudArt.Disc(128);
         fill.Color = new Color(0.3f, 0.85f, 0.4f);
+        fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         var label = Label(rt.Transform, name + "text", "", 24);
         var gauge = rt.SceneObject.AddComponent<T>();
