@@ -88,6 +88,8 @@ public class GarageToGoalTests
         Ride(g, LevelCatalog.Track(0));
         Assert.Equal("Level Complete!", g.Text("menutextia1"));
         Assert.Equal("Next level", g.Text("menurestarttext"));
+        g.Steps(1);
+        Assert.False(SceneObject.Find(RidePause.MenuName)!.Transform.GetChild(0).SceneObject.ActiveSelf, "the Paused box covers the result");
         Enter(g);
         Assert.Equal(ChallengeScene.BuildIndex, Scenes.ActiveIndex);
         Assert.NotNull(SceneObject.Find("haasterata1(Clone)") ?? SceneObject.Find("haasterata1"));

@@ -40,7 +40,11 @@ public static class GameMenuPanel
         At(resume, 0f, -40f);
         showoptions2.Bind(resume, 11, close: true);
 
-        At(Text("menutextia1", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 50f), "", 36), 0f, 250f);
+        var result = Text("menutextia1", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 50f), "", 36);
+        At(result, 0f, 250f);
+        var pauseBox = menu.SceneObject.AddComponent<PauseBox>();
+        pauseBox.box = box.SceneObject;
+        pauseBox.result = result;
         At(Text("menuinfoa", menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(900f, 80f), "", 34), 0f, 112f);
 
         var restartButton = Button(restart.ObjectName, menu.Transform, HudCorner.Top, Vector2.Zero, new Vector2(320f, 110f), "", RestartColor);
