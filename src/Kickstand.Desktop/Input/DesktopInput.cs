@@ -15,6 +15,7 @@ public sealed class DesktopInput : IHostLayer
     private const int MaxTouches = 10;
     private readonly bool[] touchDown = new bool[MaxTouches];
     private bool focused = true;
+    private bool mouseSeen;
 
     public int Order => 0;
 
@@ -49,7 +50,10 @@ public sealed class DesktopInput : IHostLayer
         input.SetPointer(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
-        var delta = Raylib.GetMouseDelta();
+        // Raylib reads the pointer as (0, 0) until its first event, so that event's delta is the jump to wherever the
+        // pointer starts, not a movement.
+        var delta = mouseSeen ? Raylib.GetMouseDelta() : Vector2.Zero;
+        mouseSeen |= Raylib.GetMousePosition() != Vector2.Zero;
         input.SetMouseDelta(new Vector2(delta.X, -delta.Y) / scale);
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)

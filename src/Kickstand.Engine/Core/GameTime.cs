@@ -27,6 +27,9 @@ public sealed class TimeState
 
     public long FrameCount { get; internal set; }
 
+    /// <summary>The scaled frame delta averaged over recent frames.</summary>
+    public float SmoothDelta { get; internal set; }
+
     public long FixedStepCount { get; internal set; }
 
     public bool InFixedStep { get; internal set; }
@@ -53,6 +56,9 @@ public static class GameTime
     public static float SinceSceneLoad => T.Now - T.SceneLoadedAt;
 
     public static long FrameCount => T.FrameCount;
+
+    /// <summary>Scaled frame delta smoothed over recent frames (a quarter of each new frame's change).</summary>
+    public static float SmoothDelta => T.SmoothDelta;
 
     public static float Scale
     {

@@ -34,6 +34,7 @@ public sealed partial class Runtime
         Time.UnscaledDelta = dt;
         Time.UnscaledNow += dt;
         Time.Delta = dt * Time.Scale;
+        Time.SmoothDelta = Time.FrameCount == 1 ? Time.Delta : Time.SmoothDelta + (Time.Delta - Time.SmoothDelta) * 0.25f;
         Time.Now += Time.Delta;
 
         Dispatch.Drain(Log);

@@ -11,6 +11,8 @@ internal sealed class EdgeSet
     private readonly bool[] held;
     private readonly bool[] down;
     private readonly bool[] up;
+    private readonly bool[] stepDown;
+    private bool anyStepDown;
     private int heldCount;
 
     public EdgeSet(int count)
@@ -20,6 +22,7 @@ internal sealed class EdgeSet
         held = new bool[count];
         down = new bool[count];
         up = new bool[count];
+        stepDown = new bool[count];
     }
 
     public bool AnyHeld => heldCount > 0;
@@ -29,6 +32,18 @@ internal sealed class EdgeSet
     public bool Down(int i) => (uint)i < (uint)down.Length && down[i];
 
     public bool Up(int i) => (uint)i < (uint)up.Length && up[i];
+
+    /// <summary>Went down since the last fixed step ended: kept through frames without a step, seen by one step only.</summary>
+    public bool StepDown(int i) => (uint)i < (uint)stepDown.Length && stepDown[i];
+
+    public void EndStep()
+    {
+        if (anyStepDown)
+        {
+            Array.Clear(stepDown);
+            anyStepDown = false;
+        }
+    }
 
     public void Set(int i, bool isDown)
     {
@@ -53,6 +68,12 @@ internal sealed class EdgeSet
             held[i] = now;
             down[i] = now && !was;
             up[i] = was && !now;
+            if (down[i])
+            {
+                stepDown[i] = true;
+                anyStepDown = true;
+            }
+
             if (now)
             {
                 heldCount++;

@@ -38,6 +38,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
 
+    /// <summary>For fixed steps: the key went down since the last step, seen by that one step only.</summary>
+    public static bool GetKeyDownFixed(Key key) => S.GetKeyDownFixed(key);
+
     public static bool GetMouseButton(int button) => S.GetMouseButton(button);
 
     public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);

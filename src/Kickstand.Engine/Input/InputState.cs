@@ -47,6 +47,18 @@ public sealed partial class InputState : EngineSystem
 
     public bool GetKeyUp(Key key) => holder is null && keys.Up((int)key);
 
+    /// <summary>
+    /// The key went down and no fixed step has run since: read in a fixed step, a press is seen by exactly one step,
+    /// the first after it, even when its frame ran no step or two.
+    /// </summary>
+    public bool GetKeyDownFixed(Key key) => holder is null && keys.StepDown((int)key);
+
+    public override void FixedStep(float step)
+    {
+        keys.EndStep();
+        mouseButtons.EndStep();
+    }
+
     /// <summary>True while any key is held.</summary>
     public bool AnyKey => holder is null && keys.AnyHeld;
 

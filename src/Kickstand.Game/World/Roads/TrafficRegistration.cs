@@ -27,5 +27,6 @@ public static class TrafficRegistration
         rt.SetExecutionOrder(typeof(ESVehicleAI), ServedOrder);
         rt.SetExecutionOrder(typeof(ESPedestrainCtrl), ServedOrder);
         PedestrianTemplates.RegisterAll(rt);
+        WalkLab.Register(rt);
     }
 }
