@@ -45,7 +45,8 @@ public sealed partial class ESVehicleAI
             side = SideOffset(at);
             if (!DisableSmartAI)
             {
-                if (fwddot > fowardsensor && MathF.Abs(side) < sidesensor)
+                var ahead = TrafficRefs.IsRideBike(other.SceneObject) ? 0f : fowardsensor;
+                if (fwddot > ahead && MathF.Abs(side) < sidesensor)
                 {
                     var body = other.AttachedRigidBody;
                     TriggerObject = body is not null ? body.Transform : other.Transform;
@@ -153,6 +154,6 @@ public sealed partial class ESVehicleAI
     {
         var tag = other.SceneObject.Tag;
         return other.Transform.Root.SceneObject.Name == ESSpawnManager.PoolName
-            || tag is "player" or "CommonTrigger" or "police";
+            || tag is "CommonTrigger" || TrafficRefs.IsRideBike(other.SceneObject);
     }
 }

@@ -19,6 +19,12 @@ public static class TrafficRefs
     /// <summary>The first object tagged "player", else the first tagged "police"; null when neither exists.</summary>
     public static Transform? FindPlayer() => (SceneObject.FindWithTag("player") ?? SceneObject.FindWithTag("police"))?.Transform;
 
+    /// <summary>
+    /// Whether <paramref name="o"/> is a ride bike of the traffic world (tagged "player" or "police"). Traffic takes it
+    /// as blocker wherever it lies ahead in the sensor: closer than the usual minimum, a vehicle would push it along.
+    /// </summary>
+    public static bool IsRideBike(SceneObject o) => o.Tag is "player" or "police";
+
     /// <summary>The object named "spawnplace", the player reference until the look-up finds the bike.</summary>
     public static Transform? SpawnPlace() => SceneObject.Find("spawnplace")?.Transform;
 }

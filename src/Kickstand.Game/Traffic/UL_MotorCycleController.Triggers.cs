@@ -4,7 +4,7 @@ namespace Kickstand.Game;
 
 public sealed partial class UL_MotorCycleController
 {
-    /// <summary>Lights are taken on entry; blockers by tag while none is held, and pooled vehicles (root "AI") always.</summary>
+    /// <summary>Lights are taken on entry; blockers by tag (the ride bike's too) while none is held, and pooled vehicles (root "AI") always.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
@@ -15,7 +15,7 @@ public sealed partial class UL_MotorCycleController
 
         // Another vehicle's sensor is a trigger on its body, not the vehicle: it reaches ahead of its body.
         var sensor = other.IsTrigger && other.AttachedRigidBody is not null;
-        if (o.Tag is "Player" or "AIBike" or "CommonTrigger")
+        if (o.Tag is "Player" or "AIBike" or "CommonTrigger" || TrafficRefs.IsRideBike(o))
         {
             if (TriggerObject is null && !sensor)
             {
@@ -60,11 +60,15 @@ public sealed partial class UL_MotorCycleController
         }
     }
 
-    /// <summary>A blocker lies more than <see cref="fowardsensor"/> ahead and within <see cref="sidesensor"/> to either side.</summary>
+    /// <summary>
+    /// A blocker lies more than <see cref="fowardsensor"/> ahead (the ride bike: anywhere ahead) and within
+    /// <see cref="sidesensor"/> to either side.
+    /// </summary>
     public void checkfortriggerobject(Collider other)
     {
         var d = other.Transform.Position - Transform.Position;
-        if (System.Numerics.Vector3.Dot(Transform.Forward, d) > fowardsensor && MathF.Abs(System.Numerics.Vector3.Dot(Transform.Right, d)) < sidesensor)
+        var ahead = TrafficRefs.IsRideBike(other.SceneObject) ? 0f : fowardsensor;
+        if (System.Numerics.Vector3.Dot(Transform.Forward, d) > ahead && MathF.Abs(System.Numerics.Vector3.Dot(Transform.Right, d)) < sidesensor)
         {
             TriggerBraking = true;
             TriggerObject = other.AttachedRigidBody is { } body ? body.Transform : other.Transform;

@@ -65,8 +65,8 @@ public class CarSensorTests
         var (host, car) = SensorCar();
         using (host)
         {
-            var other = Primitives.Create(PrimitiveType.Cube, "bike");
-            other.Tag = "player";
+            var other = Primitives.Create(PrimitiveType.Cube, "wall");
+            other.Tag = "CommonTrigger";
             other.Transform.Position = new Vector3(0f, 0f, 4f);
             other.AddComponent<BoxCollider>();
             var start = host.Now;
@@ -82,6 +82,27 @@ public class CarSensorTests
             host.Until(start + 2.5f);
             Assert.False(car.Reverse);
             Assert.True(host.Runtime.Log.Contains("stop"));
+        }
+    }
+
+    /// <summary>Closer than `fowardsensor` only a ride bike is taken: a car placed right behind it would push it along.</summary>
+    [Theory]
+    [InlineData("player", true)]
+    [InlineData("police", true)]
+    [InlineData("CommonTrigger", false)]
+    public void CloserThanTheSensorMinimumOnlyTheRideBikeIsHeld(string tag, bool held)
+    {
+        var (host, car) = SensorCar();
+        using (host)
+        {
+            car.UseReverse = false;
+            var other = Primitives.Create(PrimitiveType.Cube, "other");
+            other.Tag = tag;
+            other.Transform.Position = new Vector3(0f, 0f, 4f);
+            other.AddComponent<BoxCollider>();
+            host.Steps(2);
+            Assert.Equal(held ? other.Transform : null, car.TriggerObject);
+            Assert.Equal(held, car.triggerobjectbraking);
         }
     }
 

@@ -67,6 +67,20 @@ public class LabTrafficTests(ITestOutputHelper output)
         var light = SceneObject.FindObjectsOfType<ESTrafficLghtCtrl>().MinBy(l => Vector3.Distance(l.Transform.Position, new Vector3(TrafficLab.ArmStart, 0f, 0f)))!;
         var sent = spawner.SpawnedVeh[0].GetComponent<ESVehicleAI>()!;
         sent.SceneObject.SetActive(false);
+
+        // The approach to itself: no more placements, and what queues there (behind the bike standing in the south
+        // lane the traffic's history varies) leaves play for a step, so nothing still holds the car as blocker.
+        spawner.CancelInvoke();
+        foreach (var v in spawner.SpawnedVeh.Concat(spawner.SpawnedBikes))
+        {
+            var at = v.Transform.Position;
+            if (at.X > TrafficLab.ArmStart && MathF.Abs(at.Z) < 6f)
+            {
+                v.SetActive(false);
+            }
+        }
+
+        host.Steps(1);
         var first = RoadBuilder.Node(road, 2);
         sent.SpawnReset(first.NextNode);
         sent.Transform.Position = first.Transform.Position + new Vector3(0f, 1.3f, 0f);

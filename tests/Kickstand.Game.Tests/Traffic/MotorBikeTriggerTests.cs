@@ -17,12 +17,18 @@ public class MotorBikeTriggerTests
         { "Player", null, 0f, 3f, true },
         { "AIBike", null, 0f, 3f, true },
         { "CommonTrigger", null, 0f, 3f, true },
-        { "player", null, 0f, 3f, false },
+        { "player", null, 0f, 3f, true },
+        { "police", null, 0f, 3f, true },
+        { "player", null, 0f, 1.5f, true },
+        { "player", null, -2.1f, 3f, false },
         { "Untagged", null, 0f, 3f, false },
         { "Untagged", "Traffic", 0f, 3f, false },
     };
 
-    /// <summary>A box entering the sensor (4 m wide so it reaches it from 2 m aside) is a blocker by its tag or its root, beyond 2 m ahead and within 2 m aside.</summary>
+    /// <summary>
+    /// A box entering the sensor (4 m wide so it reaches it from 2 m aside) is a blocker by its tag or its root, beyond
+    /// 2 m ahead (the ride bike anywhere ahead) and within 2 m aside.
+    /// </summary>
     [Theory]
     [MemberData(nameof(EntryRows))]
     public void WhatEntersTheSensor(string tag, string? root, float side, float forward, bool held)
