@@ -118,6 +118,7 @@ public sealed partial class BikeControl
     {
         pedestrian.SendMessage("kuoleenyt");
         Spawner()?.spawncoinsbowling();
+        Payout.Count(Keys.Bowlings);
         Pay(100);
     }
 

@@ -66,6 +66,7 @@ public sealed partial class BikeControl
         PopupCoins(amount);
         ReportToRoom(amount, mytime > 1000f, mytime, "m. Wheelie");
         Payout.TaskProgress(laskeewheelieta, mytime);
+        Payout.Add(Keys.TotalWheelies, mytime / 1000f);
         mytime = 0f;
         ClearStuntText();
     }

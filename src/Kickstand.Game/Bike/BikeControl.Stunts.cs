@@ -33,6 +33,7 @@ public sealed partial class BikeControl
         if ((surfaces.Length > 0 && surfaces[0].grounded) || (surfaces.Length > 1 && surfaces[1].grounded))
         {
             howmanytrick += 1;
+            Payout.Count(Keys.StuntsRecord);
         }
 
         if (howmanytrick >= 5 && Spawner() is { } spawner)
@@ -112,6 +113,7 @@ public sealed partial class BikeControl
     {
         volttilaskuri = 0;
         howmanyvolttis = Payout.Count("howmanyvolttis");
+        Payout.Count(Keys.FlipRecord);
         Pay(150);
         PopupCoins(150);
         if (forward)

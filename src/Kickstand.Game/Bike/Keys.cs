@@ -22,6 +22,21 @@ public static class Keys
     public const string Maa = "maa";
     public const string Coins = "coins";
 
+    // Counters behind the achievement rows.
+    public const string WheelieRecord = "myrecord";
+    public const string EndoRecord = "myrecord2";
+    public const string Fastest = "fastest";
+    public const string TotalWheelies = "totalwheelies";
+    public const string StuntsRecord = "stuntsrecord";
+    public const string FlipRecord = "fliprecord";
+    public const string ChallengeOpened = "challengeopened";
+    public const string PaidPart = "paidpart";
+    public const string PaidMoped = "paidmoped";
+    public const string VideoRecord = "videorecord";
+    public const string LapsRecord = "lapsrecord";
+    public const string LapRecord = "laprecord";
+    public const string Bowlings = "bowlings";
+
     /// <summary>Stage of part type <paramref name="type"/> fitted to model <paramref name="model"/>.</summary>
     public static string PartInUse(int type, int model) => Join("partinuse", type, model);
 

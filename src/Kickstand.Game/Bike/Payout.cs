@@ -25,6 +25,16 @@ public static class Payout
         return sum;
     }
 
+    /// <summary>One counted lap of a timed track, in both lap counters.</summary>
+    public static void CountLap()
+    {
+        Count(Keys.LapsRecord);
+        Count(Keys.LapRecord);
+    }
+
+    /// <summary>Adds <paramref name="amount"/> to the float counter <paramref name="key"/>.</summary>
+    public static void Add(string key, float amount) => Settings.SetFloat(key, Settings.GetFloat(key) + amount);
+
     /// <summary>Adds <paramref name="amount"/> to the progress of the daily task in <paramref name="slot"/>; no slot, no key.</summary>
     public static void TaskProgress(int slot, float amount)
     {

@@ -193,6 +193,7 @@ public sealed partial class rendercamera
 
         coins -= price;
         Settings.SetInt(Keys.Coins, coins);
+        Payout.Count(Keys.PaidMoped);
         Settings.SetInt(CareerRecord.Model, offer.mopo);
         for (var k = 1; k <= 4; k++)
         {

@@ -93,6 +93,7 @@ public sealed class driftmaali : Behaviour
         running = 1;
         if (timed && checkpoint > 1)
         {
+            Payout.CountLap();
             if (iswheelie == 1)
             {
                 if (time < record)

@@ -27,6 +27,7 @@ public static class GameSetup
         PictureServices.Register(runtime);
         PictureUi.Register(runtime);
         PictureLab.Register(runtime);
+        UiLab.Register(runtime);
         TrafficRegistration.Register(runtime);
         GarageScene.Register(runtime);
         OnlineRegistration.Register(runtime);

@@ -105,6 +105,7 @@ public class ContactRuleTests
         Ride(host, BikeLab.FigureZ, 15f, 30, before: 1f);
         Assert.Equal(100, Settings.GetInt(Keys.Coins));
         Assert.Contains("Bowling +100 Coins", Popups());
+        Assert.Equal(1, Settings.GetInt("bowlings"));
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public class StuntPayoutTests
         Assert.Equal(beaten ? metres : record, Settings.GetFloat("myrecord"));
         Assert.Equal(beaten, Settings.HasKey("myrecordbike"));
         Assert.Equal(metres, Settings.GetFloat(Keys.TaskProgress(2)), 4);
+        Assert.Equal(metres / 1000f, Settings.GetFloat("totalwheelies"), 6);
         Assert.False(Settings.HasKey(Keys.TaskProgress(1)));
         Assert.Equal(0, host.Bike.stunt);
         Assert.Equal("", Hud.Value);
@@ -232,6 +233,7 @@ public class StuntPayoutTests
             Assert.Equal(i, bike.howmanytrick);
             Assert.Equal(i % 6, bike.randomstunt);
             Assert.Equal(Math.Max(2, i), Settings.GetInt("howmanytrickrecord"));
+            Assert.Equal(i, Settings.GetInt("stuntsrecord"));
             Assert.Equal(i >= 5, Popups().Contains(i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
@@ -251,9 +253,11 @@ public class StuntPayoutTests
         Relay.BikeStuntnew(1);
         Assert.Equal(0, bike.howmanytrick);
         Assert.Equal(1, bike.stunt);
+        Assert.False(Settings.HasKey("stuntsrecord"));
         bike.bikeSetting.hitGround[1].grounded = true;
         Relay.BikeStuntnew(1);
         Assert.Equal(1, bike.howmanytrick);
+        Assert.Equal(1, Settings.GetInt("stuntsrecord"));
     }
 
     [Theory]
@@ -310,6 +314,7 @@ public class StuntPayoutTests
 
         Assert.Equal(1, bike.suttaa);
         Assert.Equal(1000, Settings.GetInt(Keys.Coins));
+        Assert.False(Settings.HasKey("donutsrecord") || Settings.HasKey("looprecord"));
     }
 
     [Fact]
@@ -337,6 +342,7 @@ public class StuntPayoutTests
         });
         Assert.Equal(1300, Settings.GetInt(Keys.Coins));
         Assert.Equal(2, bike.howmanyvolttis);
+        Assert.Equal(2, Settings.GetInt("fliprecord"));
         Assert.Equal(1f, Settings.GetFloat(Keys.TaskProgress(1)));
     }
 

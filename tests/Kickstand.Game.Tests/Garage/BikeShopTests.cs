@@ -26,6 +26,7 @@ public sealed class BikeShopTests
 
         Assert.Equal((model, 0, model), (Settings.GetInt("mopoinuse"), Settings.GetInt(Keys.Coins), Settings.GetInt(Keys.Mopo)));
         Assert.Equal("0", g.Text("coins"));
+        Assert.Equal(1, Settings.GetInt("paidmoped"));
         for (var k = 1; k <= 4; k++)
         {
             Assert.Equal(0, Settings.GetInt(Keys.Join("usedcolor", k)));
@@ -55,6 +56,7 @@ public sealed class BikeShopTests
         g.Press("buybike");
         Assert.Equal(Vector3.Zero, CareerHosts.Local("shopmenu"));
         Assert.Equal((0, CareerHosts.Price(model) - 1), (Settings.GetInt("mopoinuse"), Settings.GetInt(Keys.Coins)));
+        Assert.False(Settings.HasKey("paidmoped"));
         Assert.Equal(Vector3.Zero, CareerHosts.Local("bikeshopwindow"));
     }
 

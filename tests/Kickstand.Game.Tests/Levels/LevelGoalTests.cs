@@ -30,10 +30,24 @@ public class LevelGoalTests
         Assert.Equal(1, SceneObject.Find(LevelGoal.ObjectName)!.GetComponent<LevelGoal>()!.reached);
         Assert.Equal("Next\nlevel", CrashHost.TextOf("menurestarttext"));
         Assert.Equal(1, Settings.GetInt(LevelProgress.WonKey(level)));
+        Assert.Equal(1, Settings.GetInt("challengeopened"));
         Assert.Equal(level < 450 ? 1 : 0, Settings.GetInt(LevelProgress.OpenKey(level + 1)));
         Assert.Equal(Math.Min(level + 1, 450), Settings.GetInt(Keys.Maa));
         Assert.Equal(lava, Settings.GetInt("maxlavalevel"));
         Assert.Equal(drift == 0 ? 3 : drift, Settings.GetInt("maxdriftlevel"));
+    }
+
+    [Fact]
+    public void A_level_won_again_opens_nothing_more()
+    {
+        using var host = new RideSceneHost("1", () =>
+        {
+            Settings.SetInt(Keys.Maa, 40);
+            Settings.SetInt(LevelProgress.WonKey(40), 1);
+            Settings.SetInt("challengeopened", 1);
+        });
+        Assert.Equal("Good!\n+800 Coins", LevelRideTests.Ride(host, LevelCatalog.Level(40)));
+        Assert.Equal(1, Settings.GetInt("challengeopened"));
     }
 
     [Fact]

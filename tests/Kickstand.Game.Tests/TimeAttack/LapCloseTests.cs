@@ -48,6 +48,7 @@ public class LapCloseTests
             Assert.Equal(999f, TimeAttackHost.Lap.record);
             Assert.Equal(-1, TimeAttackHost.StoredCount());
             Assert.False(Settings.HasKey(timeattack.SampleKey(6, "positionx", 0)));
+            Assert.False(Settings.HasKey("lapsrecord") || Settings.HasKey("laprecord"));
             return;
         }
 
@@ -58,6 +59,7 @@ public class LapCloseTests
         TimeAttackHost.Cross();
         Assert.Equal(lap1, Settings.GetFloat(key));
         Assert.Equal(start.X, TimeAttackHost.Key("positionx", 0), 3);
+        Assert.Equal((1, 1), (Settings.GetInt("lapsrecord"), Settings.GetInt("laprecord")));
 
         host.PutBike(start + new Vector3(20f, 0f, 0f));
         host.Steps(row.Lap2Steps);
@@ -72,6 +74,8 @@ public class LapCloseTests
         Assert.Equal(row.Counts ? row.Lap2Steps / 5 : Lap1Steps / 5, TimeAttackHost.StoredCount());
         var other = row.Level == 0 ? "timeattack2" : "timeattack";
         Assert.NotEqual(expected, Settings.GetFloat(other));
+        var laps = row.Hits > 1 ? 2 : 1;
+        Assert.Equal((laps, laps), (Settings.GetInt("lapsrecord"), Settings.GetInt("laprecord")));
     }
 
     [Fact]
@@ -115,6 +119,7 @@ public class LapCloseTests
 
         Assert.Equal(0, lap.running);
         Assert.Equal(10500, Settings.GetInt("coins"));
+        Assert.Equal((1, 1), (Settings.GetInt("lapsrecord"), Settings.GetInt("laprecord")));
         Assert.Equal(time, host.Ride.Spawner.laptime);
         Assert.Equal(999f, Settings.GetFloat("timeattack2"));
         Assert.Equal(20, TimeAttackHost.StoredCount());

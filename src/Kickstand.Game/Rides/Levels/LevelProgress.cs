@@ -11,6 +11,11 @@ public static class LevelProgress
 
     public static void Won(int n)
     {
+        if (Settings.GetInt(WonKey(n)) != 1)
+        {
+            Payout.Count(Keys.ChallengeOpened);
+        }
+
         Settings.SetInt(WonKey(n), 1);
         if (n < LevelCatalog.Levels)
         {

@@ -141,6 +141,11 @@ public sealed partial class timeattack : Behaviour
         running = 1;
 
         // A lap counts only when one was running: hits made before the first crossing start no lap.
+        if (wasRunning == 1 && checkpoint > 1)
+        {
+            Payout.CountLap();
+        }
+
         if (wasRunning == 1 && checkpoint > 1 && time < record)
         {
             Settings.SetFloat(RecordKey, time);
@@ -161,6 +166,11 @@ public sealed partial class timeattack : Behaviour
     /// <summary>A lap close that pays 10 000 coins and keeps this lap's path as the ghost, without the best time.</summary>
     public void startrace2()
     {
+        if (running == 1 && checkpoint > 1)
+        {
+            Payout.CountLap();
+        }
+
         running = 0;
         if (checkpoint > 1)
         {

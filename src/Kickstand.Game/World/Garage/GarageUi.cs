@@ -40,6 +40,8 @@ public static class GarageUi
         PictureUi.AddButtons(garage, picture, HudCorner.TopRight, PictureButtons);
         GarageMenus.Build(c);
         TaskWindowUi.Build(c);
+        AchievementsUi.Build(c);
+        GaragePopupsUi.Build(c, garage);
         OnlineGarageUi.Build(c);
         PaintBoothUi.Raise(boothPanels);
         var names = SceneObject.Find("namemenu")!.Transform;

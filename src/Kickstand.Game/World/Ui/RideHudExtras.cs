@@ -55,6 +55,10 @@ public static class RideHudExtras
         frame.RaycastTarget = false;
         var dot = Icon(panel.Transform, "mapbike", HudArt.Disc(32), 10f, new Color(1f, 0.2f, 0.2f));
         dot.Transform.LocalPosition = Vector3.Zero;
+
+        // The zoom button sits on the map's lower-left corner, outside the map's own button.
+        var zoom = Button(zoommap.ButtonName, canvas, HudCorner.TopRight, MapCentre + new Vector2(-(MapWidth * 0.5f) + 22f, -(MapWidth * 0.5f) - 18f), new Vector2(56f, 28f), "Zoom", Color.White, 14);
+        zoom.OnClick.AddListener(zoom.SceneObject.AddComponent<zoommap>().zoomnow);
     }
 
     private static void Tricks(Transform canvas)

@@ -4,7 +4,7 @@ namespace Kickstand.Game;
 
 /// <summary>
 /// The keys of the in-ride menu and the HUD's extras, pressing the same buttons as a pointer: Enter restarts (while the
-/// menu is shown), M enlarges or shrinks the map, T opens the trick choices and 1 to 3 choose one.
+/// menu is shown), M enlarges or shrinks the map, Z zooms it, T opens the trick choices and 1 to 3 choose one.
 /// </summary>
 public static class RideMenuKeys
 {
@@ -12,6 +12,7 @@ public static class RideMenuKeys
     [
         (Key.Enter, restart.ObjectName),
         (Key.M, gamemenu.MapPanelName),
+        (Key.Z, zoommap.ButtonName),
         (Key.T, "trickmenu"),
         (Key.Digit1, "trick1"),
         (Key.Digit2, "trick2"),
