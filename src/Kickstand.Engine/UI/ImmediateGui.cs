@@ -49,13 +49,7 @@ public sealed class ImmediateGui
         for (var i = 0; i < pointers.Count; i++)
         {
             var p = pointers[i];
-            if (p.Phase == PointerPhase.Began && rect.Contains(p.Position) && activeControl < 0)
-            {
-                activeControl = id;
-                activePointer = p.Id;
-            }
-
-            if (activeControl == id && p.Id == activePointer)
+            if (Holds(id, rect, p))
             {
                 if (rect.Height > 0f)
                 {
@@ -90,13 +84,7 @@ public sealed class ImmediateGui
         for (var i = 0; i < pointers.Count; i++)
         {
             var p = pointers[i];
-            if (p.Phase == PointerPhase.Began && rect.Contains(p.Position) && activeControl < 0)
-            {
-                activeControl = id;
-                activePointer = p.Id;
-            }
-
-            if (activeControl == id && p.Id == activePointer)
+            if (Holds(id, rect, p))
             {
                 held = p.IsDown;
                 if (p.Phase is PointerPhase.Ended or PointerPhase.Canceled)
@@ -119,13 +107,7 @@ public sealed class ImmediateGui
         for (var i = 0; i < pointers.Count; i++)
         {
             var p = pointers[i];
-            if (p.Phase == PointerPhase.Began && rect.Contains(p.Position) && activeControl < 0)
-            {
-                activeControl = id;
-                activePointer = p.Id;
-            }
-
-            if (activeControl == id && p.Id == activePointer)
+            if (Holds(id, rect, p))
             {
                 if (rect.Width > 0f)
                 {
@@ -146,6 +128,19 @@ public sealed class ImmediateGui
         var fraction = max != min ? (value - min) / (max - min) : 0f;
         commands.Add(new GuiCommand(GuiCommandKind.Slider, rect, "", fraction, Color, FontSize));
         return value;
+    }
+
+    // A press that begins on the control's rectangle takes it when no other control is held; true while this
+    // pointer holds the control.
+    private bool Holds(int id, Rect rect, in Pointer p)
+    {
+        if (p.Phase == PointerPhase.Began && rect.Contains(p.Position) && activeControl < 0)
+        {
+            activeControl = id;
+            activePointer = p.Id;
+        }
+
+        return activeControl == id && p.Id == activePointer;
     }
 
     internal void BeginFrame()

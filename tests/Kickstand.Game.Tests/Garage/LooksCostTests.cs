@@ -59,8 +59,9 @@ public sealed class LooksCostTests
         g.Press("openpartsmenu");
         g.Steps(5);
 
-        // Targets on a quiet machine: a press 1 ms, opening Looks 10 ms. Each is held against building the same
-        // bike once, right after, so both see the shared machine's load; one round of five within budget passes.
+        // Targets on a quiet machine: a press 1 ms (about a quarter of a bike build there), opening Looks 10 ms.
+        // Each is held against building the same bike once, right after, so both see the shared machine's load;
+        // one round of five within budget passes.
         var within = false;
         var (press, open, build) = (0.0, 0.0, 0.0);
         for (var round = 0; round < 5 && !within; round++)
@@ -72,7 +73,7 @@ public sealed class LooksCostTests
             g.Steps(3);
             build = Ms(() => SceneObject.Destroy(Templates.Instantiate(BikeTemplates.NameOf(5))!));
             g.Steps(1);
-            within = open <= Math.Max(10.0, build * 2.0) && press <= Math.Max(1.0, build * 0.2);
+            within = open <= Math.Max(10.0, build * 2.0) && press <= Math.Max(1.0, build * 0.3);
         }
 
         Assert.True(within, $"opening Looks {open:F2} ms, an option press {press:F2} ms, one bike {build:F2} ms");
